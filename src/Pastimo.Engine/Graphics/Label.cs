@@ -1,0 +1,148 @@
+using SkiaSharp;
+
+namespace Pastimo.Engine.Graphics;
+
+/// <summary>Plain text, centred in the height of the node's rectangle, that shrinks until it fits.</summary>
+public sealed class Label(Font font, float fontSize) : Graphic
+{
+    private const float LineHeight = 1.3f;
+    private const float ShrinkStep = 0.95f;
+
+    private readonly List<(SKTextBlob? Glyphs, float Width)> _lines = [];
+    private (string Text, Vector2 Box, float Size)? _laidOut;
+    private Func<string>? _source;
+    private string _text = "";
+    private float _fittedSize;
+
+    public Font Font => font;
+
+    /// <summary>The text as it stands. Setting it ends any <see cref="Bind"/>.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _source = null;
+            SetVisual(ref _text, value);
+        }
+    }
+
+    /// <summary>The size that the text has when there is room.</summary>
+    public float FontSize { get; set => SetVisual(ref field, value); } = fontSize;
+
+    public TextAlign Align { get; set => SetVisual(ref field, value); } = TextAlign.Center;
+
+    /// <summary>Whether lines are broken between words before the text shrinks.</summary>
+    public bool Wraps { get; init; }
+
+    /// <summary>The size that the text is drawn in.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            LayOut();
+            return _fittedSize;
+        }
+    }
+
+    /// <summary>Shows a term's translation, now and after every change of language.</summary>
+    public Label Translate(string term, params object[] arguments) =>
+        Bind(() => arguments.Length == 0 ? App.Translator.Translate(term) : App.Translator.Translate(term, arguments));
+
+    /// <summary>Shows a text that is made anew after every change of language.</summary>
+    public Label Bind(Func<string> source)
+    {
+        _source = source;
+        Refresh();
+        return this;
+    }
+
+    /// <summary>The local x of the gap before a character of a one-line text.</summary>
+    internal float OffsetOf(int index) => LineStart(font.Measure(_text) * FittedSize) + (font.Measure(_text.AsSpan(0, index)) * FittedSize);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var (size, toWindow) = (FittedSize, painter.LocalToWindow);
+        var scale = size / Font.ReferenceSize;
+        var baseline = Node.LocalRect.Center.Y + ((((_lines.Count - 1) * LineHeight) - font.CapHeight) * size / 2);
+        var paint = painter.Fill(Color.WithAlpha(1));
+        foreach (var (glyphs, width) in _lines)
+        {
+            if (glyphs is not null)
+            {
+                painter.Transform(new Matrix3x2(scale, 0, 0, -scale, LineStart(width * size), baseline) * toWindow);
+                painter.Canvas.DrawText(glyphs, 0, 0, paint);
+            }
+
+            baseline -= LineHeight * size;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        App.Translator.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => App.Translator.LanguageChanged -= Refresh;
+
+    protected override void OnDestroy() => ForgetLines();
+
+    private void Refresh() => SetVisual(ref _text, _source?.Invoke() ?? _text);
+
+    private float LineStart(float width) => Node.LocalRect.X + ((Node.LocalRect.Width - width) * (int)Align / 2);
+
+    private void LayOut()
+    {
+        var box = Node.LocalRect.Size;
+        if (_laidOut == (_text, box, FontSize))
+        {
+            return;
+        }
+
+        _laidOut = (_text, box, FontSize);
+        _fittedSize = FontSize;
+        var lines = Break(box.X / _fittedSize);
+        while (!Fits(lines, box / _fittedSize) && _fittedSize > FontSize / 8)
+        {
+            _fittedSize *= ShrinkStep;
+            lines = Break(box.X / _fittedSize);
+        }
+
+        ForgetLines();
+        _lines.AddRange(lines.Select(line => (font.Shape(line), font.Measure(line))));
+    }
+
+    private bool Fits(List<string> lines, Vector2 box) =>
+        1 + ((lines.Count - 1) * LineHeight) <= box.Y && lines.TrueForAll(line => font.Measure(line) <= box.X);
+
+    private List<string> Break(float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in _text.Split('\n'))
+        {
+            var words = Wraps ? paragraph.Split(' ') : [paragraph];
+            lines.Add(words[0]);
+            foreach (var word in words.Skip(1))
+            {
+                var longer = $"{lines[^1]} {word}";
+                if (font.Measure(longer) <= width)
+                {
+                    lines[^1] = longer;
+                }
+                else
+                {
+                    lines.Add(word);
+                }
+            }
+        }
+
+        return lines;
+    }
+
+    private void ForgetLines()
+    {
+        _lines.ForEach(line => line.Glyphs?.Dispose());
+        _lines.Clear();
+    }
+}

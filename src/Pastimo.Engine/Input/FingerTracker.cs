@@ -1,0 +1,73 @@
+namespace Pastimo.Engine.Input;
+
+/// <summary>
+/// Turns the stream of finger events into one phase per finger and step. A finger's press and release are never merged: what follows
+/// either stays queued for the next step.
+/// </summary>
+internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
+{
+    private readonly Queue<Touch> _events = new();
+    private readonly List<Touch> _touches = [];
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public void Enqueue(Touch touch) => _events.Enqueue(touch);
+
+    public void Advance(bool isMultiTouch)
+    {
+        _touches.RemoveAll(static touch => touch.IsLifted);
+        for (var index = 0; index < _touches.Count; index++)
+        {
+            _touches[index] = _touches[index] with { Phase = TouchPhase.Stationary };
+        }
+
+        while (_events.TryPeek(out var next) && TryApply(next, isMultiTouch))
+        {
+            _events.Dequeue();
+        }
+    }
+
+    /// <summary>Drops what is queued and lets every finger end as cancelled at the next step.</summary>
+    public void CancelAll()
+    {
+        _events.Clear();
+        foreach (var touch in _touches)
+        {
+            Enqueue(touch with { Phase = TouchPhase.Canceled });
+        }
+    }
+
+    private bool TryApply(Touch next, bool isMultiTouch)
+    {
+        for (var index = 0; index < _touches.Count; index++)
+        {
+            var touch = _touches[index];
+            if (touch.FingerId != next.FingerId)
+            {
+                continue;
+            }
+
+            if (touch.Phase == TouchPhase.Began || touch.IsLifted)
+            {
+                return false;
+            }
+
+            _touches[index] = touch with { Position = next.Position, Phase = next.IsLifted ? next.Phase : TouchPhase.Moved };
+            return true;
+        }
+
+        if (next.Phase != TouchPhase.Began)
+        {
+            return true;
+        }
+
+        if (!isMultiTouch && _touches is [var only, ..])
+        {
+            // A second finger is ignored, unless the first is just leaving.
+            return !only.IsLifted;
+        }
+
+        _touches.Add(next with { BeganOnInterface = isOnInterface(next.Position) });
+        return true;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Pastimo.Engine.Loop;
+
+/// <summary>Frame time, in seconds. Game time stands still while the app is suspended; real time does not.</summary>
+public sealed class Clock
+{
+    public const float FixedDeltaTime = 0.02f;
+
+    // A longer frame is a stall (a dragged window, a sleeping laptop), and the game must not race to make up for it.
+    private const double LongestFrame = 0.1;
+    private const double Tolerance = 1e-7;
+
+    private double _unstepped;
+
+    public long Frame { get; private set; }
+    public double Time { get; private set; }
+    public float DeltaTime { get; private set; }
+    public double RealTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
+
+    /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
+    public float StepFraction => (float)Math.Clamp(_unstepped / FixedDeltaTime, 0, 1);
+
+    internal void BeginFrame(double elapsed, bool isSuspended)
+    {
+        var real = Math.Clamp(elapsed, 0, LongestFrame);
+        var game = isSuspended ? 0 : real;
+        Frame++;
+        RealTime += real;
+        RealDeltaTime = (float)real;
+        Time += game;
+        DeltaTime = (float)game;
+        _unstepped += game;
+    }
+
+    internal bool TakeFixedStep()
+    {
+        if (_unstepped < FixedDeltaTime - Tolerance)
+        {
+            return false;
+        }
+
+        _unstepped -= FixedDeltaTime;
+        return true;
+    }
+}

@@ -1,0 +1,134 @@
+using Pastimo.Engine.Audio;
+using Pastimo.Engine.Localization;
+using Pastimo.Engine.Storage;
+using SkiaSharp;
+
+namespace Pastimo.Engine;
+
+/// <summary>One running app: all of its engine state, and the frame that a host steps and draws.</summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly Dictionary<Type, object> _locals = [];
+    private readonly LoopContext _context;
+    private readonly Renderer _renderer;
+    private int _suspensions;
+    private bool _isDisposed;
+
+    public Runtime(IHost host, AssetLibrary assets, int? seed = null)
+    {
+        Host = host;
+        Assets = assets;
+        Log = new AppLog(host);
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(Clock, Log);
+        Stage = new Stage(this);
+        Input = new InputState(this);
+        Translator = new Translator(assets.Translations);
+        Haptics = new Haptics(host);
+        Random = new RandomSources(seed);
+        Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"), Log);
+        _context = new LoopContext(Log);
+        _renderer = new Renderer(this);
+    }
+
+    public IHost Host { get; }
+    public AssetLibrary Assets { get; }
+    public AppLog Log { get; }
+    public Clock Clock { get; } = new();
+    public Lifecycle Lifecycle { get; }
+    public Stage Stage { get; }
+    public InputState Input { get; }
+    public Translator Translator { get; }
+    public Mixer Mixer { get; } = new();
+    public Haptics Haptics { get; }
+    public RandomSources Random { get; }
+    public Preferences Preferences { get; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Fills the window around the logical screen, and the screen where nothing is drawn.</summary>
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsRedraw { get; private set; } = true;
+
+    public bool IsSuspended => _suspensions > 0;
+
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Makes this app the ambient one on the calling thread until the result is disposed.</summary>
+    public AmbientEntry Enter() => new(this, _context);
+
+    /// <summary>Runs an action at the start of the next frame. The one member that any thread may call.</summary>
+    public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
+
+    public T Local<T>() where T : class, new()
+    {
+        if (!_locals.TryGetValue(typeof(T), out var local))
+        {
+            _locals[typeof(T)] = local = new T();
+        }
+
+        return (T)local;
+    }
+
+    public void Invalidate() => NeedsRedraw = true;
+
+    /// <summary>
+    /// Hands the screen to something outside the game, such as a full-screen ad, until <see cref="Resume"/>: the app counts as
+    /// paused, game time stands still and the game sees no input. Interface elements still get the pointer.
+    /// </summary>
+    public void Suspend()
+    {
+        _suspensions++;
+        Lifecycle.UpdatePause();
+    }
+
+    public void Resume()
+    {
+        _suspensions = Math.Max(0, _suspensions - 1);
+        Lifecycle.UpdatePause();
+    }
+
+    /// <summary>Runs one frame, up to but without drawing.</summary>
+    public void Step(double elapsedSeconds)
+    {
+        using var entry = Enter();
+        Clock.BeginFrame(elapsedSeconds, IsSuspended);
+        Stage.FitScreen();
+        _context.RunPosted();
+        Input.BeginFrame();
+        Scheduler.RunStartPass();
+        while (Clock.TakeFixedStep())
+        {
+            Input.BeginFixedStep();
+            Scheduler.RunFixedStep();
+        }
+
+        Scheduler.RunUpdatePass();
+        Scheduler.RunEndOfFrame();
+        Input.EndFrame();
+    }
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        using var entry = Enter();
+        NeedsRedraw = false;
+        _renderer.Draw(canvas, Viewport.Fit(Host.Screen.Size, new Vector2(width, height)));
+    }
+
+    /// <summary>Raises the quit notification, then ends everything that the app owns.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+        {
+            return;
+        }
+
+        _isDisposed = true;
+        using var entry = Enter();
+        Lifecycle.RaiseQuitting();
+        Stage.Root.Destroy();
+        _renderer.Dispose();
+    }
+}

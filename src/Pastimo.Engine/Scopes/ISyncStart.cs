@@ -1,0 +1,7 @@
+namespace Pastimo.Engine.Scopes;
+
+/// <summary>An entry point that starts while its scope is built.</summary>
+public interface ISyncStart
+{
+    void Initialize();
+}
