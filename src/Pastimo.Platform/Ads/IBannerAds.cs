@@ -1,6 +1,6 @@
 namespace Pastimo.Platform.Ads;
 
-/// <summary>The strip of advertising at the bottom centre of the screen.</summary>
+/// <summary>The strip of advertising at the bottom centre of the screen. It reloads by itself while it is shown.</summary>
 public interface IBannerAds : IAdFormat
 {
     event Action<AdDetails>? Clicked;
@@ -8,4 +8,6 @@ public interface IBannerAds : IAdFormat
     void Create(string unitId);
 
     void Hide(string unitId);
+
+    Rect AreaOf(string unitId);
 }
