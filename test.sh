@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 install_missing_packages() {
   local missing=() package as_root=()
-  for package in xvfb xdotool xkb-data libgl1 libglx-mesa0 libgl1-mesa-dri \
+  for package in xvfb xdotool xkb-data x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri \
     libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6; do
     dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
