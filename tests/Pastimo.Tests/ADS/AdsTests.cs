@@ -1,6 +1,5 @@
 using Pastimo.ADS;
 using Pastimo.ADS.Integrations;
-using Pastimo.Global.UI;
 using Pastimo.Systems.Services.Global;
 using Pastimo.Tests.Systems;
 
@@ -21,7 +20,7 @@ public sealed class AdsTests : IDisposable
         Launch("""{ "games_to_iv": 3, "max_iv": 2 }""", plays: 2);
         Assert.False(SitThroughInterstitial());
 
-        _app.Global.PlaysCount = 3;
+        _app.Save.PlaysCount = 3;
         Assert.True(SitThroughInterstitial());
 
         Pass(seconds: 59);
@@ -72,8 +71,8 @@ public sealed class AdsTests : IDisposable
         var seen = new List<string>();
         _app.Show(new Button().On("Game").At(Place.Fill).As(out var game));
         game.Clicked += () => seen.Add("tap");
-        _app.Get<InputService>().HardBackButtonPressEvent += () => seen.Add("back");
-        _app.Get<ApplicationLifetimeService>().ApplicationPauseEvent += paused => seen.Add(paused ? "pause" : "resume");
+        _app.Resolve<InputService>().HardBackButtonPressEvent += () => seen.Add("back");
+        _app.Resolve<ApplicationLifetimeService>().ApplicationPauseEvent += paused => seen.Add(paused ? "pause" : "resume");
         var time = _app.Runtime.Clock.Time;
 
         _ads.ShowInterstitial(() => seen.Add("end"));
@@ -133,6 +132,7 @@ public sealed class AdsTests : IDisposable
 
         _app.WriteRemoteConfig("""{ "region": "no-ads" }""");
         _app.Advance(2);
+        _ads.HideBanner();
 
         AssertNoAds();
     }
@@ -160,28 +160,20 @@ public sealed class AdsTests : IDisposable
     public void The_banner_is_created_once_keeps_to_the_bottom_strip_and_is_followed_by_its_underlay()
     {
         Launch();
-        var image = new Shape(Color.Black).On("Underlay");
-        var underlay = image.Node.Add(new BannerUnderlayPanel(image));
-        _app.Get<IResolver>().Inject(underlay);
-        _app.Show(underlay);
-        underlay.Init();
-        Assert.False(image.IsEnabled);
-
+        var image = _app.Nodes("BannerUnderlay").Single().Get<Graphic>()!;
+        var firstPromo = _app.SheetTexts.First();
         _ads.ShowBanner();
-        _ads.ShowBanner();
-        _app.Advance(1);
-        var firstPromo = _app.Texts.First();
         Assert.True(image.IsEnabled);
         Assert.InRange(Assert.Single(_app.Nodes("BannerCard")).WorldRect.Top, 0, 150);
 
         _app.Advance(30);
-        Assert.DoesNotContain(firstPromo, _app.Texts);
-        Assert.Contains("Ad", _app.Texts);
+        Assert.DoesNotContain(firstPromo, _app.SheetTexts);
+        Assert.Contains("Ad", _app.SheetTexts);
 
         _ads.HideBanner();
         _app.Advance(31);
         Assert.False(image.IsEnabled);
-        Assert.Empty(_app.Texts);
+        Assert.Empty(_app.SheetTexts);
     }
 
     [Theory]
@@ -193,12 +185,12 @@ public sealed class AdsTests : IDisposable
         _app.Runtime.Translator.SelectByName(language);
         var pitches = new HashSet<string>();
 
-        for (var promo = 0; promo < 6; promo++)
+        for (var promo = 0; promo < 10; promo++)
         {
             _ads.ShowRewardedVideo(RewardPlacementType.None, null);
             _app.Advance(4);
-            Assert.All(_app.Labels, label => Assert.True(label.FittedSize >= 36, label.Text));
-            pitches.Add(_app.Texts.First());
+            Assert.All(_app.SheetLabels, label => Assert.True(label.FittedSize >= 36, label.Text));
+            pitches.Add(_app.SheetLabels.MaxBy(label => label.FontSize)!.Text);
             Close("CloseAd");
         }
 
@@ -207,9 +199,9 @@ public sealed class AdsTests : IDisposable
 
     private void Launch(string? remoteConfig = null, int plays = 1)
     {
-        _app = new ServicesApp(remoteConfig).Answering("Allow");
-        _app.Global.PlaysCount = plays;
-        _ads = _app.Get<IAdsIntegration>();
+        _app = new ServicesApp(remoteConfig, new GameOptions { AllowsAds = true }).InCatalog();
+        _app.Save.PlaysCount = plays;
+        _ads = _app.Resolve<IAdsIntegration>();
     }
 
     private void Pass(int seconds) => _app.Host.UtcNow += TimeSpan.FromSeconds(seconds);

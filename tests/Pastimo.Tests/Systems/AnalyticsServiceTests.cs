@@ -11,7 +11,7 @@ public class AnalyticsServiceTests
     public void Each_run_reports_its_launch_count()
     {
         using var folder = new TempFolder();
-        var options = new DriverOptions { DataFolder = folder.Path };
+        var options = new GameOptions { DataFolder = folder.Path };
         new ServicesApp(options: options).Started().Dispose();
 
         using var app = new ServicesApp(options: options).Started();
@@ -23,7 +23,7 @@ public class AnalyticsServiceTests
     public void Events_carry_their_parameters_in_order_and_only_doubles_and_longs_as_numbers()
     {
         using var app = new ServicesApp().Started();
-        var analytics = app.Get<AnalyticsService>();
+        var analytics = app.Resolve<AnalyticsService>();
 
         analytics.GameTTTStart(2, "", GameModeType.Bot, FieldType._3x3);
         app.Host.UtcNow += TimeSpan.FromSeconds(1.5);
@@ -31,14 +31,16 @@ public class AnalyticsServiceTests
         analytics.AHMatchFinishedWithBot(isWin: false, AiDifficulty.Hard);
         analytics.AHMatchLeave(isBot: false);
         analytics.WSLevelLeaved(4);
-        analytics.CustomEvent("a", new Dictionary<string, object?> { ["no"] = null, ["long"] = 5L, ["int"] = -5 }, AnalyticsType.AppPlatform);
+        var mixed = new Dictionary<string, object?> { ["no"] = null, ["long"] = 5L, ["int"] = -5 };
+        analytics.CustomEvent("a", mixed, AnalyticsType.AppPlatform);
         analytics.CustomEvent("b", AnalyticsType.AppPlatform);
         analytics.CustomEvent("for_nobody", AnalyticsType.None);
 
         Assert.Equal(
             [
                 """game_ttt_start {"difficulty":"2","round_id":"","game_mode":"bot","field":"3x3"}""",
-                """game_ttt_finish {"difficulty":"0","round_id":"r","game_mode":"online","field":"10x10","win_status":"win","game_time":1500.0}""",
+                """game_ttt_finish {"difficulty":"0","round_id":"r","game_mode":"online","field":"10x10","win_status":"win","""
+                    + "\"game_time\":1500.0}",
                 """ah_start_match {"ah_win_lose":"lose","ah_bot_or_device":"bot","ah_bot_difficulty":"Hard"}""",
                 """ah_start_match {"ah_bot_or_device":"on_device"}""",
                 """ws_level_finished {"level_number":"4"}""",
@@ -54,7 +56,7 @@ public class AnalyticsServiceTests
         using var app = new ServicesApp();
         for (var level = 1; level <= AnalyticsService.MaxHeldEvents + 50; level++)
         {
-            app.Get<AnalyticsService>().WSLevelStarted(level);
+            app.Resolve<AnalyticsService>().WSLevelStarted(level);
         }
 
         app.Started();

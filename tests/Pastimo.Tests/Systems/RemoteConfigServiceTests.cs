@@ -12,7 +12,7 @@ public class RemoteConfigServiceTests
     public void Defaults_answer_until_the_fetch_and_then_for_the_keys_that_the_file_lacks()
     {
         using var app = new ServicesApp("""{ "max_iv": 4294967299, "region": "fr" }""");
-        var config = app.Get<RemoteConfigService>();
+        var config = app.Resolve<RemoteConfigService>();
         Assert.Equal((10, "ww", false), (config.GetInt("max_iv"), config.GetString("region"), config.GetBool("unknown")));
         Assert.True(app.Logged("---RemoteConfig: max_iv value replaced by default 10"));
 
@@ -26,7 +26,7 @@ public class RemoteConfigServiceTests
     public void Editing_the_file_updates_the_values_and_a_broken_edit_changes_nothing()
     {
         using var app = new ServicesApp().Started();
-        var config = app.Get<RemoteConfigService>();
+        var config = app.Resolve<RemoteConfigService>();
         Assert.Equal(InitServiceStatus.Completed, config.ServiceStatus);
 
         app.WriteRemoteConfig("""{ "iv_timer": 5, "is_bot_only": true }""");
@@ -46,24 +46,27 @@ public class RemoteConfigServiceTests
     [InlineData("""{ "max_iv": 1, "iv_timer": "soon" }""")]
     [InlineData("""{ "max_iv": 1.5 }""")]
     [InlineData("""{ "max_iv": 1, "region": "\ud800" }""")]
-    public void A_malformed_file_ends_the_start_with_an_error_and_the_defaults(string content)
+    public void A_malformed_file_gives_the_defaults_and_does_not_slow_the_first_scene(string content)
     {
-        using var app = new ServicesApp(content).Started();
-        var config = app.Get<RemoteConfigService>();
+        using var app = new ServicesApp(content).InCatalog();
+        var config = app.Resolve<RemoteConfigService>();
 
         Assert.Equal((InitServiceStatus.CompletedWithError, 10), (config.ServiceStatus, config.GetInt("max_iv")));
         Assert.True(app.Logged("remote-config.json cannot be used"));
+        Assert.InRange(app.Runtime.Clock.Time, 0, 2);
     }
 
     [Fact]
     public void An_unavailable_platform_holds_up_none_of_the_services_that_wait_for_it()
     {
-        using var app = new ServicesApp(swap: services => services with { AppPlatform = new UnavailablePlatform() }).Started();
+        var options = new GameOptions { Services = services => services with { AppPlatform = new UnavailablePlatform() } };
+        using var app = new ServicesApp(options: options).InCatalog();
 
-        Assert.Null(app.Get<AppPlatformService>().Instance);
-        Assert.Equal(InitServiceStatus.CompletedWithError, app.Get<AppPlatformService>().ServiceStatus);
-        Assert.Equal(InitServiceStatus.CompletedWithError, app.Get<RemoteConfigService>().ServiceStatus);
-        Assert.Equal(InitServiceStatus.Completed, app.Get<AnalyticsService>().ServiceStatus);
+        Assert.InRange(app.Runtime.Clock.Time, 0, 2);
+        Assert.Null(app.Resolve<AppPlatformService>().Instance);
+        Assert.Equal(InitServiceStatus.CompletedWithError, app.Resolve<AppPlatformService>().ServiceStatus);
+        Assert.Equal(InitServiceStatus.CompletedWithError, app.Resolve<RemoteConfigService>().ServiceStatus);
+        Assert.Equal(InitServiceStatus.Completed, app.Resolve<AnalyticsService>().ServiceStatus);
     }
 
     private sealed class UnavailablePlatform : IAppPlatform

@@ -1,54 +1,48 @@
-using Pastimo.ADS;
-using Pastimo.ADS.Integrations.Mediation;
-using Pastimo.ADS.UMP;
-using Pastimo.Platform;
+using System.Text.Json.Nodes;
+using Pastimo.Global;
 using Pastimo.Platform.AppPlatform;
-using Pastimo.Scenes.Services;
-using Pastimo.Systems.Services.Analytics;
-using Pastimo.Systems.Services.Global;
-using Pastimo.Systems.Services.Global.RemoteConfig;
 using Pastimo.Systems.Services.Global.Saves;
 
 namespace Pastimo.Tests.Systems;
 
-/// <summary>The global services on the desktop providers, without any scene. Nothing has started until the first frame.</summary>
-internal sealed class ServicesApp : Driver
+/// <summary>The whole game, with a hand on the files and screens of its outside services. Nothing starts until the first frame.</summary>
+internal sealed class ServicesApp : GameDriver
 {
-    private readonly IResolver _resolver;
-
-    public ServicesApp(string? remoteConfig = null, Func<OutsideServices, OutsideServices>? swap = null, DriverOptions? options = null)
+    public ServicesApp(string? remoteConfig = null, GameOptions? options = null)
         : base(options)
     {
         if (remoteConfig is not null)
         {
             WriteRemoteConfig(remoteConfig);
         }
-
-        var services = DesktopServices.Create();
-        var scope = new ServicesScope(swap?.Invoke(services) ?? services);
-        scope.Build();
-        _resolver = scope.Resolver;
     }
 
-    public SaveService Saves => Get<SaveService>();
+    public SaveService Saves => Resolve<SaveService>();
 
-    public GlobalSaveData Global => Saves.GetSaveData<GlobalSaveData>();
-
-    /// <summary>Each recorded event as its name and its parameters in JSON.</summary>
+    /// <summary>Each recorded event as its name and its parameters in JSON, which shows their types.</summary>
     public IEnumerable<string> Events => File.ReadLines(PathOf(AnalyticsFile.FileName))
-        .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!)
+        .Select(line => JsonNode.Parse(line)!)
         .Select(entry => $"{entry["name"]} {entry["parameters"]!.ToJsonString()}");
 
-    public T Get<T>() where T : notnull => _resolver.Resolve<T>();
+    /// <summary>The labels that the outside services show above the app.</summary>
+    public IEnumerable<Label> SheetLabels => Labels.Intersect(Nodes("Sheet").SelectMany(sheet => sheet.GetAllInTree<Label>()));
+
+    public IEnumerable<string> SheetTexts => SheetLabels.Select(label => label.Text);
 
     public string PathOf(string file) => Path.Combine(Host.DataFolder, file);
 
     public void WriteRemoteConfig(string json) => File.WriteAllText(PathOf(RemoteConfigFile.FileName), json);
 
-    /// <summary>Lets the services start, as far as they can without an answer to the consent form.</summary>
+    /// <summary>Lets the services start, as far as they can without the player.</summary>
     public ServicesApp Started()
     {
         Step(10);
+        return this;
+    }
+
+    public ServicesApp InCatalog()
+    {
+        WaitForScene(SceneName.MainCatalog);
         return this;
     }
 
@@ -57,16 +51,5 @@ internal sealed class ServicesApp : Driver
         Tap(button);
         Advance(0.5);
         return this;
-    }
-
-    private sealed class ServicesScope(OutsideServices services) : Scope
-    {
-        protected override void Configure(ScopeBuilder builder)
-        {
-            services.Register(builder);
-            builder.Instance(BlackListAdsRegionConfig.Load()).Component<ApplicationLifetimeService>().EntryPoint<InputService>()
-                .EntryPoint<SaveService>().EntryPoint<AppPlatformService>().EntryPoint<AnalyticsService>().EntryPoint<UmpService>()
-                .EntryPoint<RemoteConfigService>().EntryPoint<SocialInitService>().EntryPoint<MediationAdsService>();
-        }
     }
 }

@@ -10,8 +10,8 @@ public class SocialInitServiceTests
     public void A_failed_initialisation_is_retried_and_the_activation_is_reported_once()
     {
         var social = new SecondTimeLucky();
-        using var app = new ServicesApp(swap: services => services with { Social = social }).Started();
-        var service = app.Get<SocialInitService>();
+        using var app = new ServicesApp(options: new() { Services = services => services with { Social = social } }).Started();
+        var service = app.Resolve<SocialInitService>();
         Assert.Equal((InitServiceStatus.None, 0), (service.ServiceStatus, social.Activations));
 
         service.ReinitService();

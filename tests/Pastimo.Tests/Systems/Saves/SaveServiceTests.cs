@@ -75,7 +75,7 @@ public sealed class SaveServiceTests : IDisposable
             }
 
             Assert.Contains("IOException", Assert.Single(app.TakeExceptions()));
-            app.Global.PlaysCount++;
+            app.Save.PlaysCount++;
         }
 
         Assert.Equal(8, Stored<GlobalSaveData>().PlaysCount);
@@ -86,7 +86,7 @@ public sealed class SaveServiceTests : IDisposable
     public void A_failed_write_keeps_the_old_file_and_does_not_stop_the_later_records()
     {
         using var app = Launch().Started();
-        app.Global.PlayerName = "Changed";
+        app.Save.PlayerName = "Changed";
         app.Saves.GetSaveData<WaterSorterSaveData>().curLevel = 9;
         var obstacle = Directory.CreateDirectory(GlobalFile + ".tmp");
 
@@ -102,17 +102,17 @@ public sealed class SaveServiceTests : IDisposable
     {
         using var app = Launch().Started();
         app.Saves.SaveData(new WaterSorterSaveData { curLevel = 9 });
-        var before = app.Global;
+        var before = app.Save;
         before.PlaysCount = 5;
         app.Saves.SaveAllData();
 
         app.Saves.ResetAllData();
 
-        Assert.NotSame(before, app.Global);
+        Assert.NotSame(before, app.Save);
         Assert.Equal((0, 9), (Stored<GlobalSaveData>().PlaysCount, Stored<WaterSorterSaveData>().curLevel));
     }
 
-    private ServicesApp Launch() => new(options: new DriverOptions { DataFolder = _folder.Path });
+    private ServicesApp Launch() => new(options: new GameOptions { DataFolder = _folder.Path });
 
     private T Stored<T>() where T : ISaveData =>
         ByteUtility.Deserialize<T>(SaveEnvelope.Unwrap(File.ReadAllBytes(_folder.File(typeof(T).Name + ".dat"))));
