@@ -23,6 +23,9 @@ public sealed class AssetLibrary
     /// <summary>The picture in <c><paramref name="name"/>.svg</c>.</summary>
     public Sprite Sprite(string name) => Cached(name + ".svg", file => new Sprite(file, Text(file)));
 
+    /// <summary>The shader in <c><paramref name="name"/>.sksl</c>.</summary>
+    public ShaderProgram Shader(string name) => Cached(name + ".sksl", file => new ShaderProgram(file, Text(file)));
+
     public Font Font(string file) => Cached(file, _ => new Font(file, Bytes(file)));
 
     public string Text(string file) => Cached(file, _ => Read(file, File.ReadAllText));
