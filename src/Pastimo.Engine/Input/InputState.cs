@@ -44,6 +44,9 @@ public sealed class InputState
     /// <summary>The primary pointer went down in this frame, and no interface element was in its way.</summary>
     public bool PointerDownOnWorld => Primary is { Phase: TouchPhase.Began, BeganOnInterface: false };
 
+    /// <summary>The primary pointer was let go in this frame, and the interface had not taken it.</summary>
+    public bool PointerUpOnWorld => Primary is { Phase: TouchPhase.Ended, BeganOnInterface: false };
+
     /// <summary>On, the back key is dropped, as it must be while the screen it would act on is covered.</summary>
     public bool IgnoresBackKey { get; set; }
 
