@@ -1,0 +1,49 @@
+using Pastimo.Scopes;
+using Pastimo.WaterSorter;
+using Pastimo.WaterSorter.Auxiliary;
+using Pastimo.WaterSorter.Config;
+using Pastimo.WaterSorter.Flask;
+using Pastimo.WaterSorter.Popups;
+using Pastimo.WaterSorter.Views;
+
+namespace Pastimo.Scenes.WaterSorter;
+
+/// <summary>Water sort: rows of flasks under the top bar, and the card that ends a level.</summary>
+public static class WaterSorterScene
+{
+    public static Scope Scope() => new WaterSorterLifetimeScope(LevelsConfig.Load(), ColorsConfig.Load());
+
+    public static IEnumerable<Node> Build()
+    {
+        var camera = new Camera(10) { SortingLayers = [Graphic.DefaultLayer, FlaskController.SELECTED_FLASK_LAYER_NAME] }.On("Camera");
+        camera.Node.Add(new FitCamera(camera, 16f / 9));
+
+        // Low enough for a flask that pours into the top row to stay under the top bar.
+        var board = new FlasksContainer(maxFlasksInRow: 5, gapBetweenFlasks: 1.7f, gapBetweenRows: 5) { LargestScale = 1.35f }
+            .On("Board").At(Place.Center(8.8f, 11.6f, y: -1.9f));
+        var world = new Node("World").Holding(board);
+
+        var topBar = new TopBar();
+        var lesson = Kit.Paragraph(46).Translate("water_lesson").At(Place.BottomBand(Theme.BannerHeight + 130, 220, 2 * Theme.Margin));
+        var view = Screens.Screen("GameScreen", [topBar, lesson])
+            .Add(new GameView(FlaskTemplate.Build, board, topBar.Settings, topBar.Back, topBar.Title, lesson));
+        var frame = Screens.Frame([view], world);
+        return [camera, world, frame, new WaterSorterController([view], frame).On("Controller")];
+    }
+
+    public static WsEndGamePopup ResultPopup()
+    {
+        var card = new ResultCard("WsEndGamePopup", "water_win", "water_lose");
+
+        // Closing the card would only leave the player before a finished board.
+        card.CloseButton.Hidden();
+        card.Holding(
+            Kit.Label(44, Theme.Muted).Translate("level").At(Place.Row(52)),
+            ResultCard.Line(120).At(Place.Row(150)).As(out var number),
+            Kit.Button("NextLevel", "water_next", Theme.Green, "play").As(out var next),
+            Kit.Button("PlayAgain", "water_retry", Theme.Green, "restart").As(out var again),
+            Kit.Button("SkipLevel", "water_skip", Theme.Gold, "video").As(out var skip),
+            Kit.Button("Home", "home", Theme.Raised, "home").As(out var home));
+        return card.Add(new WsEndGamePopup(card.CloseButton, [number], card.Win, card.Lose, home, next, again, skip));
+    }
+}
