@@ -33,9 +33,9 @@ internal static class AssetJson
         {
             type.OnDeserialized = list =>
             {
-                if (((IEnumerable<object?>)list).Contains(null))
+                if (((IEnumerable<object?>)list).ToList().IndexOf(null) is >= 0 and var index)
                 {
-                    throw new JsonException("A list cannot hold null.");
+                    throw new JsonException($"The list that ends here holds a null at index {index}.");
                 }
             };
         }
