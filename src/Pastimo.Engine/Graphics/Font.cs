@@ -22,5 +22,13 @@ public sealed class Font
 
     public float Measure(ReadOnlySpan<char> text) => _font.MeasureText(text) / ReferenceSize;
 
+    /// <summary>A new path of the text at a size of 1, centred on the origin with y up: for text that is bent or skewed.</summary>
+    public SKPath Outline(string text)
+    {
+        var path = _font.GetTextPath(text, new SKPoint(-Measure(text) * ReferenceSize / 2, CapHeight * ReferenceSize / 2));
+        path.Transform(SKMatrix.CreateScale(1 / ReferenceSize, -1 / ReferenceSize));
+        return path;
+    }
+
     internal SKTextBlob? Shape(string text) => SKTextBlob.Create(text, _font);
 }
