@@ -1,0 +1,50 @@
+namespace Pastimo.Pool.Configs;
+
+/// <summary>The measures of the table and how balls run on it, in world units and seconds.</summary>
+/// <param name="Rack">The balls' numbers, row by row from the apex.</param>
+/// <param name="RollingResistance">The speed that a ball loses each second, on top of the damping.</param>
+public sealed record TableConfig(
+    Vector2 Size,
+    Vector2 CueSpot,
+    Vector2 RackApex,
+    float RackGap,
+    int[] Rack,
+    float BallRadius,
+    float BallMass,
+    float BallBounciness,
+    float CushionBounciness,
+    float Damping,
+    float RollingResistance,
+    Vector2[][] Cushions,
+    PocketConfig[] Pockets) : ICheckedAsset
+{
+    public const int BallCount = 15;
+
+    /// <summary>Where the ball at an index of <see cref="Rack"/> lies in the triangle.</summary>
+    public Vector2 RackPosition(int index)
+    {
+        var row = 0;
+        for (; index > row; row++)
+        {
+            index -= row + 1;
+        }
+
+        return RackApex + (new Vector2(index - (row / 2f), row * MathF.Sqrt(3) / 2) * ((2 * BallRadius) + RackGap));
+    }
+
+    public void Check(AssetCheck check)
+    {
+        check.That(Size is { X: > 0, Y: > 0 }, nameof(Size), "must be above 0");
+        check.That(Rack.Order().SequenceEqual(Enumerable.Range(1, BallCount)), nameof(Rack), $"must hold each of 1 to {BallCount} once");
+        check.Positive(BallRadius);
+        check.InRange(RackGap, 0, BallRadius);
+        check.Positive(BallMass);
+        check.InRange(BallBounciness, 0, 1);
+        check.InRange(CushionBounciness, 0, 1);
+        check.Positive(Damping);
+        check.Positive(RollingResistance);
+        check.That(Cushions.All(outline => outline?.Length >= 3), nameof(Cushions), "need at least three corners each");
+        check.That(Pockets.Length > 0, nameof(Pockets), "must not be empty");
+        Array.ForEach(Pockets, pocket => check.Nested(pocket, nameof(Pockets)));
+    }
+}
