@@ -36,7 +36,7 @@ dotnet format whitespace --folder --verify-no-changes --exclude artifacts '**/ob
 dotnet build -c Release
 run_tests Pastimo.Tests
 
-dotnet publish src/Pastimo.Desktop -c Release --self-contained -o "$published"
+dotnet publish src/Pastimo.Desktop -c Release -o "$published"
 export PASTIMO_EXECUTABLE=$published/Pastimo
 run_tests Pastimo.WindowTests
 
