@@ -25,7 +25,7 @@ public sealed class PoolDriver : GameDriver
     public TableConfig Table => Runtime.Assets.Json<TableConfig>("pool/table.json");
     public bool CanShoot => Controller.InputService.IsActive;
 
-    public static Vector2 Heading(float degrees) => new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+    public static Vector2 Heading(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
     /// <summary>Where the pointer must be for the game to see it at a point of the table, however far the view is zoomed out.</summary>
     public Vector2 OnScreen(Vector2 tablePoint) => All<Camera>().Single(camera => !camera.Draws).WorldToScreen(tablePoint);

@@ -62,8 +62,8 @@ public static class PoolScene
         settings = topBar.Settings;
 
         // From the right, since the first of the list is lost first.
-        var lives = Enumerable.Range(0, OnePlayerGameMode.MaxLifeCount).Select(_ => Kit.Icon("heart", Theme.Red).At(Place.Fill).Node).ToList();
-        var sockets = lives.Select((life, index) => Kit.Icon("heart", Theme.Raised).At(Place.Center(76, 76, 86 * (1 - index))).Holding(life).Node);
+        var lives = Enumerable.Range(0, OnePlayerGameMode.MaxLifeCount).Select(_ => Heart("Life", Theme.Red).At(Place.Fill)).ToList();
+        var sockets = lives.Select((life, index) => Heart("Socket", Theme.Panel).At(Place.Center(76, 76, 86 * (1 - index))).Holding(life));
         var solo = new Node("OnePlayer").At(Place.Fill).Hidden().Holding(
             Chip("Lives", -ChipShift).Holding(sockets),
             Chip("Count", ChipShift).Holding(Kit.Title(64).At(Place.Inset(16)).As(out var count)));
@@ -73,6 +73,8 @@ public static class PoolScene
         topBar.Node.Holding(solo, duo);
         return Screens.Screen("Field", [topBar, hint]).Add(new FieldView(solo, duo, lives, count, blue.Score, red.Score, topBar.Back));
     }
+
+    private static Node Heart(string name, Color color) => new Image(App.Assets.Sprite("icons/heart")) { Color = color }.On(name);
 
     private static Shape Chip(string name, float x) => Kit.Well(name, 36).At(Place.Top(48, ChipWidth, ChipHeight, x));
 

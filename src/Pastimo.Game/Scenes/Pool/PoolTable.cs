@@ -73,7 +73,7 @@ internal sealed class PoolTable
         var look = new Node("Look").Holding(
             Picture("pool/ball-shadow").At(Square(diameter * 1.3f, diameter * 0.1f, diameter * -0.14f)).As(out var shadow),
             new BallFace(number, Theme.TitleFont).On("Face").At(Square(diameter)).As(out var face),
-            Picture("pool/ball-light").At(Square(diameter)));
+            Picture("pool/ball-light").At(Square(diameter * 1.04f)));
         shadow.Node.Depth = ShadowDepth - depth;
         return ball.Holding(look.With(new BallMotion(ball, face)));
     }

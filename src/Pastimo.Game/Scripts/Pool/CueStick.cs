@@ -4,7 +4,7 @@ namespace Pastimo.Pool;
 public sealed class CueStick(Graphic stick, float ballRadius) : Component, IUpdatable
 {
     private const float RestingGap = 0.1f;
-    private const float PullPerImpact = 0.4f;
+    private const float PullPerImpact = 0.25f;
     private const float FadeSeconds = 0.2f;
     private const float StrikeSeconds = 0.04f;
 
