@@ -78,9 +78,10 @@ public class Ball(Body ballRigidbody, CircleCollider collider2D) : Component, IF
         }
     }
 
+    // Only one click of a pair gets past the repeat guard. It must be the faster ball's, or a full hit would be silent.
     public void OnContactEnter(Contact contact)
     {
-        if (_ballRigidbody.IsSimulated && contact.Other.Node.Get<Ball>() is not null)
+        if (_ballRigidbody.IsSimulated && Speed > 0 && contact.Other.Node.Get<Ball>() is { } other && Speed >= other.Speed)
         {
             _poolController?.SoundService.PlaySFX(SoundName.PoolBallHit, Math.Min(Speed / LoudestHitSpeed, 1), 1, isPlayCooldown: true);
         }

@@ -7,7 +7,6 @@ public sealed record TableConfig(
     Vector2 Size,
     Vector2 CueSpot,
     Vector2 RackApex,
-    float RackGap,
     int[] Rack,
     float BallRadius,
     float BallMass,
@@ -20,6 +19,9 @@ public sealed record TableConfig(
 {
     public const int BallCount = 15;
 
+    // Balls that touch share a break between them. Across the smallest gaps it runs down the edges and leaves the middle standing.
+    private const float RackSqueeze = 0.0002f;
+
     /// <summary>Where the ball at an index of <see cref="Rack"/> lies in the triangle.</summary>
     public Vector2 RackPosition(int index)
     {
@@ -29,7 +31,7 @@ public sealed record TableConfig(
             index -= row + 1;
         }
 
-        return RackApex + (new Vector2(index - (row / 2f), row * MathF.Sqrt(3) / 2) * ((2 * BallRadius) + RackGap));
+        return RackApex + (new Vector2(index - (row / 2f), row * MathF.Sqrt(3) / 2) * ((2 * BallRadius) - RackSqueeze));
     }
 
     public void Check(AssetCheck check)
@@ -37,7 +39,6 @@ public sealed record TableConfig(
         check.That(Size is { X: > 0, Y: > 0 }, nameof(Size), "must be above 0");
         check.That(Rack.Order().SequenceEqual(Enumerable.Range(1, BallCount)), nameof(Rack), $"must hold each of 1 to {BallCount} once");
         check.Positive(BallRadius);
-        check.InRange(RackGap, 0, BallRadius);
         check.Positive(BallMass);
         check.InRange(BallBounciness, 0, 1);
         check.InRange(CushionBounciness, 0, 1);
