@@ -1,12 +1,14 @@
 namespace Pastimo.Pool.Configs;
 
 /// <summary>The measures of the table and how balls run on it, in world units and seconds.</summary>
+/// <param name="ApexGap">The front ball stands off from the rest, or the rack would throw the cue ball back as a wall does.</param>
 /// <param name="Rack">The balls' numbers, row by row from the apex.</param>
 /// <param name="RollingResistance">The speed that a ball loses each second, on top of the damping.</param>
 public sealed record TableConfig(
     Vector2 Size,
     Vector2 CueSpot,
     Vector2 RackApex,
+    float ApexGap,
     int[] Rack,
     float BallRadius,
     float BallMass,
@@ -31,7 +33,8 @@ public sealed record TableConfig(
             index -= row + 1;
         }
 
-        return RackApex + (new Vector2(index - (row / 2f), row * MathF.Sqrt(3) / 2) * ((2 * BallRadius) - RackSqueeze));
+        var inTriangle = new Vector2(index - (row / 2f), row * MathF.Sqrt(3) / 2) * ((2 * BallRadius) - RackSqueeze);
+        return row == 0 ? RackApex : RackApex + new Vector2(0, ApexGap) + inTriangle;
     }
 
     public void Check(AssetCheck check)
@@ -39,6 +42,7 @@ public sealed record TableConfig(
         check.That(Size is { X: > 0, Y: > 0 }, nameof(Size), "must be above 0");
         check.That(Rack.Order().SequenceEqual(Enumerable.Range(1, BallCount)), nameof(Rack), $"must hold each of 1 to {BallCount} once");
         check.Positive(BallRadius);
+        check.InRange(ApexGap, 0, BallRadius);
         check.Positive(BallMass);
         check.InRange(BallBounciness, 0, 1);
         check.InRange(CushionBounciness, 0, 1);
