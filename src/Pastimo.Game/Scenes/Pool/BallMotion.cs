@@ -2,31 +2,42 @@ using Pastimo.Pool;
 
 namespace Pastimo.Scenes.Pool;
 
-/// <summary>Moves a ball's looks: rolls the face as the ball travels, and eases its jumps into and out of a pocket.</summary>
-internal sealed class BallMotion(Ball ball, BallFace face) : Component, IUpdatable
+/// <summary>Moves a ball's look: rolls the face as the ball travels, and eases its jumps into and out of a pocket.</summary>
+internal sealed class BallMotion(Ball ball, Node look, BallFace face) : Component, IUpdatable, ITriggerListener
 {
-    private const float SlideSeconds = 0.18f;
+    private const float SlideSeconds = 0.2f;
     private const float ReturnSeconds = 0.3f;
     private const float SettlingSpeed = 0.7f;
     private const float SettlingRate = 9;
     private const float LegibleTilt = 0.35f;
 
     private Vector2 _lastPosition;
+    private float _lastScale;
     private bool _isPocketed;
     private Tween? _easing;
+
+    // A cue ball can drop and be put back before the next update, so the drop is caught as it happens.
+    public void OnTriggerStay(Collider other)
+    {
+        if (!ball.BallRigidbody.IsSimulated)
+        {
+            Update();
+        }
+    }
 
     public void Update()
     {
         var body = ball.BallRigidbody;
         var (position, way) = (body.DrawnPosition, body.DrawnPosition - _lastPosition);
-        _lastPosition = position;
         if (_isPocketed == body.IsSimulated)
         {
             _isPocketed = !body.IsSimulated;
             _easing?.Kill();
-            _easing = _isPocketed ? SlideIn(-way) : GrowBack();
+            (look.Offset, look.Scale) = (look.Offset - way, new Vector2(_lastScale));
+            _easing = _isPocketed ? look.MoveLocalTo(Vector2.Zero, SlideSeconds) : FinishSinking(pocket: -way).Then(GrowBack);
         }
 
+        (_lastPosition, _lastScale) = (position, Node.Scale.X);
         if (position == ball.StartPosition)
         {
             face.Orientation = Quaternion.Identity;
@@ -60,15 +71,16 @@ internal sealed class BallMotion(Ball ball, BallFace face) : Component, IUpdatab
         }
     }
 
-    private Tween SlideIn(Vector2 from)
+    private Tween FinishSinking(Vector2 pocket)
     {
-        (Node.Offset, Node.Scale) = (from, Vector2.One);
-        return Node.MoveLocalTo(Vector2.Zero, SlideSeconds);
+        var (from, scale) = (look.Offset, look.Scale);
+        return Tween.Run(look, SlideSeconds, progress =>
+            (look.Offset, look.Scale) = (Vector2.Lerp(from, pocket, progress), scale * (1 - (progress * progress))));
     }
 
-    private Tween GrowBack()
+    private void GrowBack()
     {
-        (Node.Offset, Node.Scale) = (Vector2.Zero, Vector2.Zero);
-        return Node.ScaleTo(1, ReturnSeconds).Eased(Ease.OutBack);
+        look.Offset = Vector2.Zero;
+        _easing = look.ScaleTo(1, ReturnSeconds).Eased(Ease.OutBack);
     }
 }

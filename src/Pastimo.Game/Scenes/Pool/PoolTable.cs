@@ -75,7 +75,8 @@ internal sealed class PoolTable
             new BallFace(number, Theme.TitleFont).On("Face").At(Square(diameter)).As(out var face),
             Picture("pool/ball-light").At(Square(diameter * 1.04f)));
         shadow.Node.Depth = ShadowDepth - depth;
-        return ball.Holding(look.With(new BallMotion(ball, face)));
+        ball.Node.Add(new BallMotion(ball, look, face));
+        return ball.Holding(look);
     }
 
     private CueStick BuildCue()

@@ -2,7 +2,7 @@ using Pastimo.Systems.Services.Sound;
 
 namespace Pastimo.Pool;
 
-/// <summary>A ball on the table: it clicks against others, stays inside the table's box and drops once its centre is over a pocket.</summary>
+/// <summary>A ball: it clicks against others, stays inside the table's box and drops once its centre is over a pocket.</summary>
 public class Ball(Body ballRigidbody, CircleCollider collider2D) : Component, IFixedUpdatable, IContactListener, ITriggerListener
 {
     public const float MAX_SPEED = 80;

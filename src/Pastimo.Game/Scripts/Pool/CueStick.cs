@@ -1,6 +1,6 @@
 namespace Pastimo.Pool;
 
-/// <summary>The cue, which shows a shot's strength by how far it is drawn back. Its node points up at the ball; it touches nothing.</summary>
+/// <summary>The cue, which shows a shot's strength by how far it is drawn back. It is only a picture and touches nothing.</summary>
 public sealed class CueStick(Graphic stick, float ballRadius) : Component, IUpdatable
 {
     private const float RestingGap = 0.1f;

@@ -74,5 +74,6 @@ public sealed class FieldView(
         Pop(label.Node);
     }
 
-    private static void Pop(Node node) => Tween.Run(node, PopSeconds, progress => node.Scale = new Vector2(float.Lerp(PopScale, 1, progress)));
+    private static void Pop(Node node) =>
+        Tween.Run(node, PopSeconds, progress => node.Scale = new Vector2(float.Lerp(PopScale, 1, progress)));
 }
