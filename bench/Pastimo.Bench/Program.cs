@@ -3,6 +3,7 @@ using Pastimo.Bench;
 var benchmarks = new SortedDictionary<string, Action>
 {
     ["catalog"] = CatalogBench.Run,
+    ["pool"] = PoolBench.Run,
     ["soak"] = SoakBench.Run,
 };
 
