@@ -3,7 +3,7 @@ using Pastimo.WaterSorter.Flask;
 
 namespace Pastimo.LevelGenerator;
 
-/// <summary>Deals random boards and rates each by how often a player who pours at random wins it. One such win proves it solvable.</summary>
+/// <summary>Deals random boards and rates each by how often random pouring wins it. One such win proves it solvable.</summary>
 internal sealed class Dealer(Random random)
 {
     private const int Candidates = 25;

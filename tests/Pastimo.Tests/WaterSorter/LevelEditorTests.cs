@@ -115,7 +115,8 @@ public sealed class LevelEditorTests
         var colors = ColorsConfig.Load();
         var flask = EditorTemplates.EditableFlask(colors, segments: 4).At(Place.Center(0, 0, x));
         var (width, height) = (EditorTemplates.CellWidth, EditorTemplates.CellHeight);
-        flask.Init(budget, 4, "Fruit", contents, colors.GetColors("Fruit", contents), width, height, CreateWater.BottomX, CreateWater.BottomY);
+        var shades = colors.GetColors("Fruit", contents);
+        flask.Init(budget, 4, "Fruit", contents, shades, width, height, CreateWater.BottomX, CreateWater.BottomY);
         app.Show(flask);
         app.Step();
         return flask;

@@ -33,7 +33,7 @@ public sealed class LevelTests : IDisposable
     [InlineData("aa bb --", true, 0)]
     [InlineData("ab ba --", true, 2)]
     [InlineData("ab ba", false, 1)]
-    [InlineData("abb ab- cca c--", false, 1)]
+    [InlineData("bac- abcc b--- aacb", false, 4)]
     public void The_solver_tries_whole_runs_only_and_one_board_a_frame(string board, bool isSolvable, int frames)
     {
         Assert.Equal((isSolvable, frames), (Solve(Level(board)), _app.Runtime.Clock.Frame));
@@ -69,7 +69,7 @@ public sealed class LevelTests : IDisposable
     [InlineData(int.MinValue, 0, 1, 1, 2, 0)]
     [InlineData(500, -7, 101, 50, 101, 102)]
     [InlineData(101, int.MaxValue, int.MaxValue, 96, 101, int.MaxValue)]
-    public void Any_saved_counters_lead_to_a_level_and_on_to_the_next(int level, int repeated, int shown, int real, int next, int nextRepeated)
+    public void Any_saved_counters_lead_to_a_level_and_onward(int level, int repeated, int shown, int real, int next, int nextRepeated)
     {
         var save = new WaterSorterSaveData { curLevel = level, curRepeatedLevel = repeated };
         var progress = new LevelProgress(save, new LevelsConfig([50, 100], new LevelConfig[100]));

@@ -9,10 +9,11 @@ public sealed class PourRuleTests
     [InlineData("aaa-", "bba-", "aa--", "bbaa", false, false)]
     [InlineData("abaa", "aa--", "ab--", "aaaa", true, true)]
     [InlineData("aaa-", "aaa-", "aa--", "aaaa", false, true)]
-    public void A_pour_moves_as_much_of_the_top_run_as_fits(string from, string to, string left, string result, bool isWhole, bool completes)
+    public void A_pour_moves_what_fits_of_the_top_run(string from, string to, string left, string result, bool isWhole, bool completes)
     {
         var (source, target) = (Water(from), Water(to));
-        Assert.Equal((true, isWhole, completes), (target.CanPourIn(source), target.CanPourInFullColor(source), target.WillCompleted(source)));
+        Assert.True(target.CanPourIn(source));
+        Assert.Equal((isWhole, completes), (target.CanPourInFullColor(source), target.WillCompleted(source)));
         target.PourIn(source);
         Assert.Equal((left, result, completes), (Write(source), Write(target), target.IsCompleted()));
     }

@@ -8,7 +8,7 @@ using Pastimo.WaterSorter.Flask;
 
 namespace Pastimo.Tests.WaterSorter;
 
-/// <summary>Water sort, opened and ready for taps. Boards are written as text: "aab ba- ---" is three flasks of three, bottom first.</summary>
+/// <summary>Water sort, ready for taps. Boards are written as text: "aab ba- ---" is three flasks of three, bottom first.</summary>
 internal sealed class WaterGame : GameDriver
 {
     /// <param name="boards">Levels to play in place of the shipped ones.</param>

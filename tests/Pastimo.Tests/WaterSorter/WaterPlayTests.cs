@@ -1,5 +1,7 @@
 using Pastimo.Global;
 using Pastimo.Global.Popup;
+using Pastimo.Scenes;
+using Pastimo.WaterSorter.Auxiliary;
 using Pastimo.WaterSorter.Flask;
 using Pastimo.WaterSorter.Popups;
 
@@ -30,7 +32,9 @@ public sealed class WaterPlayTests
 
         using var again = new WaterGame(options: options);
         Assert.True(again.Shows("Level 2"));
-        Assert.Equal(["ws_level_started level_number=1", "ws_level_finished level_number=1", "ws_level_started level_number=2"], again.LevelEvents);
+        Assert.Equal(
+            ["ws_level_started level_number=1", "ws_level_finished level_number=1", "ws_level_started level_number=2"],
+            again.LevelEvents);
     }
 
     [Fact]
@@ -64,7 +68,9 @@ public sealed class WaterPlayTests
         game.WatchVideo();
         game.WaitForNoPopup();
         Assert.Equal((OnePourToWin, 2), (game.Board, game.Controller.WaterSorterSaveData.curLevel));
-        Assert.Equal(["ws_level_started level_number=1", "ws_level_failed level_number=1", "ws_level_failed level_number=1"], game.LevelEvents);
+        Assert.Equal(
+            ["ws_level_started level_number=1", "ws_level_failed level_number=1", "ws_level_failed level_number=1"],
+            game.LevelEvents);
     }
 
     [Fact]
@@ -94,11 +100,13 @@ public sealed class WaterPlayTests
     }
 
     [Theory]
-    [InlineData(0, 2, -1)]
-    [InlineData(3, 2, 1)]
-    public void The_source_tilts_toward_the_target_and_both_levels_move_under_its_stream(int from, int to, int tiltSign)
+    [InlineData(0, 1, -1)]
+    [InlineData(2, 1, 1)]
+    [InlineData(2, 5, -1)]
+    [InlineData(0, 3, 1)]
+    public void The_source_tilts_toward_the_target_and_both_levels_move_with_its_stream(int from, int to, int tiltSign)
     {
-        using var game = new WaterGame(["abb aac --- cbb"]);
+        using var game = new WaterGame(["abb --- cbb --- aac ---"]);
         var (source, target) = (game.Flasks[from].Node, game.Flasks[to].Node);
         game.TapFlasks(from, to);
         game.AdvanceUntil(() => target.Get<FlaskUI>()!.Level >= 30);
@@ -196,7 +204,8 @@ public sealed class WaterPlayTests
         Assert.Equal(game.Controller.FlaskSelected ? 1 : 0, game.Flasks.Count(flask => !IsAtRest(flask)));
 
         // The places where one colour lies on another: a lawful pour never adds one.
-        static int Seams(string board) => board.Zip(board.Skip(1)).Count(pair => pair.First != pair.Second && Math.Min(pair.First, pair.Second) >= 'a');
+        static int Seams(string board) =>
+            board.Zip(board.Skip(1)).Count(pair => pair.First != pair.Second && Math.Min(pair.First, pair.Second) >= 'a');
     }
 
     [Theory]
@@ -209,15 +218,39 @@ public sealed class WaterPlayTests
         using var game = new WaterGame(progress: save => save.curLevel = level);
         game.Advance(1);
         Assert.Equal(rows, game.Flasks.CountBy(flask => flask.RestPosition.Y).OrderByDescending(row => row.Key).Select(row => row.Value));
-        var playArea = new Rect(Scenes.Theme.Margin, Scenes.Theme.BannerHeight, 984, 1920 - 350);
-        Assert.All(game.Nodes("Glass"), glass =>
-            Assert.True(playArea.Contains(game.ScreenPoint(glass.WorldRect.Min)) && playArea.Contains(game.ScreenPoint(glass.WorldRect.Max))));
+        var playArea = new Rect(Theme.Margin, Theme.BannerHeight, 984, 1920 - 350);
+        var corners = game.Nodes("Glass").SelectMany(glass => new[] { glass.WorldRect.Min, glass.WorldRect.Max });
+        Assert.All(corners, corner => Assert.True(playArea.Contains(game.ScreenPoint(corner))));
+    }
+
+    [Fact]
+    public void The_automatic_layout_leaves_equal_gaps_with_the_edges_included()
+    {
+        using var game = new WaterGame(["a - - - -"]);
+        var (flasks, container) = (game.Flasks, new FlasksContainer(3, 0, 0, isAutoPositioning: true));
+        game.Runtime.Stage.Keep(container.On("Board").At(Place.Center(7.9f, 11.2f)));
+        container.AddFlasks(flasks);
+        Assert.Equal(
+            ["-2.30 2.55", "0.00 2.55", "2.30 2.55", "-1.53 -2.55", "1.53 -2.55"],
+            flasks.Select(flask => $"{flask.RestPosition.X:0.00} {flask.RestPosition.Y:0.00}"));
+    }
+
+    [Fact]
+    public void Restarting_and_quitting_report_the_level_as_left()
+    {
+        using var data = new TempFolder();
+        var game = new WaterGame(options: new GameOptions { DataFolder = data.Path }, progress: save => save.curLevel = 7);
+        game.Tap("Settings");
+        game.Tap("Restart");
+        game.Dispose();
+        Assert.Equal(2, game.LevelEvents.Count(line => line == "ws_level_finished level_number=7"));
     }
 
     private static bool IsAtRest(FlaskController flask) =>
         Vector2.Distance(flask.Node.Position, flask.RestPosition) < 0.001f && flask.Node.Children[0].Rotation == 0;
 
-    private static IEnumerable<string> Choices(WaterGame game) => new[] { "NextLevel", "PlayAgain", "SkipLevel", "Home" }.Where(game.CanTap);
+    private static IEnumerable<string> Choices(WaterGame game) =>
+        new[] { "NextLevel", "PlayAgain", "SkipLevel", "Home" }.Where(game.CanTap);
 
     private static void Lose(WaterGame game)
     {

@@ -54,15 +54,19 @@ public static class EditorTemplates
                 NumberField("SegmentsAmount", "water_editor_segments", out var segments),
                 NumberField("ColorsAmount", "water_editor_colors", out var colors)),
             RandomSwitch().As(out var random),
-            Kit.Captioned("Create", Kit.Label(52).Translate("water_editor_create"), Theme.Green, "plus").Add(new Button()).As(out var create));
+            Kit.Captioned("Create", Kit.Label(52).Translate("water_editor_create"), Theme.Green, "plus")
+                .Add(new Button()).As(out var create));
         return Kit.Card("NewLevel").At(Place.Row(640))
-            .Holding(rows.At(Place.Inset(Pad, Pad + RowHeight, Pad, Pad)), PresetPicker().At(Place.TopBand(Pad, RowHeight, Pad)).As(out var picker))
+            .Holding(
+                rows.At(Place.Inset(Pad, Pad + RowHeight, Pad, Pad)),
+                PresetPicker().At(Place.TopBand(Pad, RowHeight, Pad)).As(out var picker))
             .Node.Add(new CreateLevel(random, number, flasks, segments, colors, create, picker));
     }
 
     public static ColorsDropdown PresetPicker()
     {
-        var list = new Node("List").At(Place.Row(0)).With(new Stack(Axis.Vertical, 8) { FitsContent = true, Padding = new Padding(8, 8, 8, 8) });
+        var list = new Node("List").At(Place.Row(0))
+            .With(new Stack(Axis.Vertical, 8) { FitsContent = true, Padding = new Padding(8, 8, 8, 8) });
         var scroll = new Shape(Theme.Shade, 28).On("Presets").Node.At(Place.TopBand(RowHeight + 8, 2.7f * RowHeight))
             .With(new Mask(), new ScrollView(list)).Holding(list).Hidden();
         return new Node("PresetPicker").At(Place.Row(RowHeight))
@@ -80,7 +84,8 @@ public static class EditorTemplates
         .Node.With(new Button { PressedScale = 0.98f }.As(out var button))
         .Add(new ColorsPresetImage(button, Cell, name, swatches));
 
-    private static Water1 Cell() => new Shape(Theme.Text, 8).On("Cell").At(Place.Center(40, 60)).As(out var image).Node.Add(new Water1(image));
+    private static Water1 Cell() => new Shape(Theme.Text, 8).On("Cell").At(Place.Center(40, 60)).As(out var image)
+        .Node.Add(new Water1(image));
 
     private static EditWater EditableCell(ColorsConfig colors) => new Shape(Theme.Text, 14).On("Cell").As(out var image)
         .Holding(new Shape(Theme.Night.WithAlpha(0.75f), 20).On("Plate").At(Place.Inset(30, 20, 30, 20))
@@ -88,7 +93,8 @@ public static class EditorTemplates
         .Node.With(new TextField(text, Theme.Gold) { MaxLength = 2 }.As(out var field))
         .Add(new EditWater(image, field, colors));
 
-    private static CreateWater AddButton() => new Node("AddWater").At(Place.Center(CellWidth, CellHeight)).With(new Button().As(out var button))
+    private static CreateWater AddButton() => new Node("AddWater").At(Place.Center(CellWidth, CellHeight))
+        .With(new Button().As(out var button))
         .Holding(Kit.Card("Face", Theme.Raised, 14).At(Place.Inset(4)), Kit.Icon("plus").At(Place.Center(56, 56)))
         .Add(new CreateWater(button));
 
@@ -105,7 +111,8 @@ public static class EditorTemplates
 
     private static Toggle RandomSwitch() => new Node("Random").At(Place.Row(RowHeight))
         .Holding(
-            Kit.Well("Box", 24).At(Place.Left(4, 88, 88)).Holding(Kit.Icon("check", Theme.Green).At(Place.Inset(14)).Hidden().As(out var mark)),
+            Kit.Well("Box", 24).At(Place.Left(4, 88, 88))
+                .Holding(Kit.Icon("check", Theme.Green).At(Place.Inset(14)).Hidden().As(out var mark)),
             Kit.Label(44, align: TextAlign.Left).Translate("water_editor_random").At(Place.Inset(left: 120)))
         .Add(new Toggle(mark) { PressedScale = 1 });
 }

@@ -52,7 +52,8 @@ public static class FlaskTemplate
             [FlaskController.PourRightClip] = Pouring(view, rightStream, tuning),
             [FlaskController.CompleteClip] = Corking(view, body, cork, sparks),
         });
-        return root.Add(new FlaskController(view, clips, [leftStream, rightStream], root.Add(new BoxCollider { IsTrigger = true }), tuning));
+        var tapArea = root.Add(new BoxCollider { IsTrigger = true });
+        return root.Add(new FlaskController(view, clips, [leftStream, rightStream], tapArea, tuning));
     }
 
     private static Node Point(string name, float x, float y) => new Node(name).At(Place.Center(0, 0, x, y));
@@ -86,10 +87,11 @@ public static class FlaskTemplate
     private static Clip Corking(FlaskUI view, Node body, Image cork, Particles sparks)
     {
         const float Hit = 0.26f;
+        static float Dip(float t) => 0.2f * (1 - t) * (1 - t) * MathF.Sin(t * 11);
         return new Clip()
             .Track(0.06f, 0.1f, Ease.Linear, progress => cork.Alpha = progress)
             .Slide(cork, new Vector2(0, 0.9f), Vector2.Zero, 0.06f, Hit - 0.06f, Ease.InCubic)
-            .Track(Hit, 0.45f, Ease.Linear, t => body.LocalPosition = new Vector2(0, Mouth - (0.2f * (1 - t) * (1 - t) * MathF.Sin(t * 11))))
+            .Track(Hit, 0.45f, Ease.Linear, t => body.LocalPosition = new Vector2(0, Mouth - Dip(t)))
             .Track(0, 0.7f, Ease.InOutSine, progress => view.Gleam = progress)
             .Cue(Hit, () => sparks.Burst(26))
             .Cue(Hit, () => view.Ripple(0.8f));

@@ -11,6 +11,13 @@ namespace Pastimo.Scenes.WaterSorter;
 /// <summary>Water sort: rows of flasks under the top bar, and the card that ends a level.</summary>
 public static class WaterSorterScene
 {
+    // Faint bubbles along the edges, clear of the flasks: x, y and diameter.
+    private static readonly Vector3[] Bubbles =
+    [
+        new(-5.1f, 6.7f, 1.7f), new(-3.8f, 7.35f, 0.55f), new(5.2f, 6.5f, 0.9f), new(4.4f, 7.2f, 0.45f), new(-5.3f, -0.9f, 0.5f),
+        new(5.35f, 1.4f, 0.4f), new(5.3f, -7.1f, 2), new(4.9f, -5.7f, 0.45f), new(-5, -7.5f, 0.9f), new(-5.25f, -6.5f, 0.4f),
+    ];
+
     public static Scope Scope() => new WaterSorterLifetimeScope(LevelsConfig.Load(), ColorsConfig.Load());
 
     public static IEnumerable<Node> Build()
@@ -21,7 +28,7 @@ public static class WaterSorterScene
         // Low enough for a flask that pours into the top row to stay under the top bar.
         var board = new FlasksContainer(maxFlasksInRow: 5, gapBetweenFlasks: 1.7f, gapBetweenRows: 5) { LargestScale = 1.35f }
             .On("Board").At(Place.Center(8.8f, 11.6f, y: -1.9f));
-        var world = new Node("World").Holding(board);
+        var world = new Node("World").Holding(Bubbles.Select(Bubble).Append(board));
 
         var topBar = new TopBar();
         var lesson = Kit.Paragraph(46).Translate("water_lesson").At(Place.BottomBand(Theme.BannerHeight + 130, 220, 2 * Theme.Margin));
@@ -38,12 +45,17 @@ public static class WaterSorterScene
         // Closing the card would only leave the player before a finished board.
         card.CloseButton.Hidden();
         card.Holding(
-            Kit.Label(44, Theme.Muted).Translate("level").At(Place.Row(52)),
-            ResultCard.Line(120).At(Place.Row(150)).As(out var number),
+            Kit.Label(44, Theme.Muted).Translate("level").At(Place.Row(60)),
+            ResultCard.Line(120).At(Place.Row(130)).As(out var number),
+            Kit.Gap(12),
             Kit.Button("NextLevel", "water_next", Theme.Green, "play").As(out var next),
             Kit.Button("PlayAgain", "water_retry", Theme.Green, "restart").As(out var again),
             Kit.Button("SkipLevel", "water_skip", Theme.Gold, "video").As(out var skip),
             Kit.Button("Home", "home", Theme.Raised, "home").As(out var home));
         return card.Add(new WsEndGamePopup(card.CloseButton, [number], card.Win, card.Lose, home, next, again, skip));
     }
+
+    private static Node Bubble(Vector3 spot) =>
+        new Image(App.Assets.Sprite("water-sort/bubble")) { Color = Theme.Cyan.WithAlpha(0.1f), Order = -1 }
+            .On("Bubble").At(Place.Center(spot.Z, spot.Z, spot.X, spot.Y));
 }

@@ -62,9 +62,10 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         LoadSceneService loadSceneService,
         LevelsConfig levelsConfig)
     {
-        (AdsIntegration, AnalyticsService, SoundService, VibrationService) = (adsIntegration, analyticsService, soundService, vibrationService);
-        (PopupService, SaveService, ViewService, ApplicationLifetimeService) = (popupService, saveService, viewService, applicationLifetimeService);
-        (InputService, LoadSceneService, LevelsConfig) = (inputService, loadSceneService, levelsConfig);
+        (AdsIntegration, AnalyticsService, SoundService) = (adsIntegration, analyticsService, soundService);
+        (VibrationService, PopupService, SaveService, ViewService) = (vibrationService, popupService, saveService, viewService);
+        (ApplicationLifetimeService, InputService) = (applicationLifetimeService, inputService);
+        (LoadSceneService, LevelsConfig) = (loadSceneService, levelsConfig);
     }
 
     public async Task SceneLoaded()

@@ -2,10 +2,11 @@ using Pastimo.WaterSorter.Config;
 
 namespace Pastimo.WaterSorter;
 
-/// <summary>Decides whether a level can be solved by pouring whole runs. It looks at one board per frame, so the app stays responsive.</summary>
+/// <summary>Decides whether a level can be solved by pouring whole runs. It looks at one board per frame.</summary>
 public static class WaterSorterLevelAlgorithm
 {
-    public static Task<bool> SolveLevel(LevelConfig level) => SolvePro([.. level.Flasks.Select(flask => new Flask(level.FlaskSize, flask))]);
+    public static Task<bool> SolveLevel(LevelConfig level) =>
+        SolvePro([.. level.Flasks.Select(flask => new Flask(level.FlaskSize, flask))]);
 
     public static async Task<bool> SolvePro(Flask[] initialFlasks)
     {

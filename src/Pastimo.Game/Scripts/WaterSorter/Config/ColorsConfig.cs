@@ -14,5 +14,6 @@ public sealed class ColorsConfig(IReadOnlyDictionary<string, ColorPreset> preset
 
     public Color GetColor(string presetName, int color) => Presets[presetName].GetColors()[color];
 
-    public List<Color> GetColors(string presetName, List<int> colorIndexes) => colorIndexes.ConvertAll(color => GetColor(presetName, color));
+    public List<Color> GetColors(string presetName, List<int> colorIndexes) =>
+        colorIndexes.ConvertAll(color => GetColor(presetName, color));
 }

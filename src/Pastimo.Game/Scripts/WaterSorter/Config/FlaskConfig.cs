@@ -16,7 +16,8 @@ public sealed class FlaskConfig(List<int> colorsIndexes)
     /// <summary>Positions in the level's colour preset, bottom first.</summary>
     public List<int> ColorsIndexes { get; } = colorsIndexes;
 
-    public int[] GetWaterColors(int flaskSize) => [.. ColorsIndexes, .. Enumerable.Repeat(WaterData.Empty, flaskSize - ColorsIndexes.Count)];
+    public int[] GetWaterColors(int flaskSize) =>
+        [.. ColorsIndexes, .. Enumerable.Repeat(WaterData.Empty, flaskSize - ColorsIndexes.Count)];
 
     private sealed class ListConverter : JsonConverter<FlaskConfig>
     {

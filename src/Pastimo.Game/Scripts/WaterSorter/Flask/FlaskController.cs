@@ -2,7 +2,7 @@ using Pastimo.WaterSorter.Config;
 
 namespace Pastimo.WaterSorter.Flask;
 
-/// <summary>A flask on the board: its contents, whether it is chosen or busy, and the moves of a pour. Its first child is what tilts.</summary>
+/// <summary>A flask on the board: its contents, its selection and the moves of a pour. Its first child is what tilts.</summary>
 public sealed class FlaskController(
     FlaskUI flaskUI,
     ClipPlayer animation,
@@ -14,6 +14,8 @@ public sealed class FlaskController(
     public const string PourLeftClip = "PourInLeft";
     public const string PourRightClip = "PourInRight";
     public const string CompleteClip = "VFX_FlaskFull";
+
+    private const float SameColumn = 0.01f;
 
     private readonly FlaskUI _flaskUI = flaskUI;
     private readonly ClipPlayer _animation = animation;
@@ -129,9 +131,10 @@ public sealed class FlaskController(
             stream.Target = target._flaskUI;
         }
 
-        var angle = Math.Clamp(_startAngle + (_angleMultipler * (target.GetPourAmount(this) + _waterData.GetFreeSpaceAmount())), 0, _maxAngle);
-        Tilt(IsLeftOf(target) ? -angle : angle);
-        _animation.Play(IsLeftOf(target) ? PourRightClip : PourLeftClip);
+        var freeAfterPour = target.GetPourAmount(this) + _waterData.GetFreeSpaceAmount();
+        var angle = Math.Clamp(_startAngle + (_angleMultipler * freeAfterPour), 0, _maxAngle);
+        Tilt(PoursFromLeft(target) ? -angle : angle);
+        _animation.Play(PoursFromLeft(target) ? PourRightClip : PourLeftClip);
     }
 
     /// <summary>Rights a flask that has begun to tilt, before anything has flowed.</summary>
@@ -147,7 +150,7 @@ public sealed class FlaskController(
     public Tween MoveTo(FlaskController target)
     {
         _tapArea.IsEnabled = false;
-        return Glide((IsLeftOf(target) ? target._flaskUI.PourInPointLeft : target._flaskUI.PourInPointRight).Position);
+        return Glide((PoursFromLeft(target) ? target._flaskUI.PourInPointLeft : target._flaskUI.PourInPointRight).Position);
     }
 
     public Tween MoveTo(FlaskController target, Action onEndAction) => MoveTo(target).Then(onEndAction);
@@ -169,7 +172,12 @@ public sealed class FlaskController(
 
     public void PlayCompleteAnimation() => _animation.Play(CompleteClip);
 
-    private bool IsLeftOf(FlaskController target) => target.Node.Position.X > Node.Position.X;
+    // Within one column the flask takes the side toward the middle of the board; on the other it would hang off the screen.
+    private bool PoursFromLeft(FlaskController target)
+    {
+        var (from, to) = (RestPosition.X, target.RestPosition.X);
+        return Math.Abs(to - from) < SameColumn ? from > SameColumn : to > from;
+    }
 
     private Tween Glide(Vector2 position) => _flaskUI.MoveTo(position, _moveAnimationDuration).Eased(Ease.InOutSine);
 

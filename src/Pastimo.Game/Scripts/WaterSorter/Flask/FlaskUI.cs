@@ -3,8 +3,13 @@ using Pastimo.WaterSorter.Config;
 namespace Pastimo.WaterSorter.Flask;
 
 /// <summary>The look of a flask: the colours and the level of its liquid, and its lift when it is chosen.</summary>
-public class FlaskUI(ShaderGraphic liquidRenderer, Image flaskRenderer, Fader fader, Node pourInPointLeft, Node pourInPointRight, FlaskTuning tuning)
-    : Component
+public class FlaskUI(
+    ShaderGraphic liquidRenderer,
+    Image flaskRenderer,
+    Fader fader,
+    Node pourInPointLeft,
+    Node pourInPointRight,
+    FlaskTuning tuning) : Component
 {
     public const string COLOR_NAME_BASE = "_color";
 
@@ -73,9 +78,8 @@ public class FlaskUI(ShaderGraphic liquidRenderer, Image flaskRenderer, Fader fa
 
     public void SetColorsStateNoAnim(int[] colors) => Level = Paint(colors);
 
-    public Tween SetColorsState(int[] colors) => Tween
-        .To(Node, () => Level, level => Level = level, Paint(colors), _pourInTime, (from, to, t) => (int)MathF.Round(float.Lerp(from, to, t)))
-        .Eased(Ease.InOutSine);
+    public Tween SetColorsState(int[] colors) =>
+        Tween.To(Node, () => Level, level => Level = (int)MathF.Round(level), Paint(colors), _pourInTime).Eased(Ease.InOutSine);
 
     public void StandAt(Vector2 localPosition) => Node.LocalPosition = _localRestPosition = localPosition;
 
@@ -112,7 +116,8 @@ public class FlaskUI(ShaderGraphic liquidRenderer, Image flaskRenderer, Fader fa
     public void Ripple(float strength)
     {
         _ripple?.Kill();
-        _ripple = Tween.Run(Node, RippleSeconds, t => SetWave(strength * Math.Min(1, t * 12) * (1 - t), t * RippleSeconds)).Eased(Ease.Linear);
+        _ripple = Tween.Run(Node, RippleSeconds, t => SetWave(strength * Math.Min(1, t * 12) * (1 - t), t * RippleSeconds))
+            .Eased(Ease.Linear);
     }
 
     private void SetWave(float strength, float seconds) => _liquidMaterial.SetVector("_Wave", new Vector2(strength, seconds));
@@ -123,7 +128,8 @@ public class FlaskUI(ShaderGraphic liquidRenderer, Image flaskRenderer, Fader fa
         var filled = colors.Count(color => color != WaterData.Empty);
         for (var index = 0; index < filled; index++)
         {
-            _liquidMaterial.SetColor(_materialColorsProperties[COLOR_NAME_BASE + (index + 1)], _colorsConfig.GetColor(_presetName, colors[index]));
+            var slot = _materialColorsProperties[COLOR_NAME_BASE + (index + 1)];
+            _liquidMaterial.SetColor(slot, _colorsConfig.GetColor(_presetName, colors[index]));
         }
 
         return filled * 100 / colors.Length;

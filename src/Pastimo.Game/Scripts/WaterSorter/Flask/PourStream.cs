@@ -54,7 +54,8 @@ public sealed class PourStream(Node lip) : Graphic
             // The pieces are shortest at the top, where the jet bends.
             var share = float.Lerp(Tail, Head, Ease.InQuad.Evaluate((float)piece / Pieces));
             var point = PointAt(from, to, share);
-            var width = float.Lerp(TopWidth, BottomWidth, MathF.Sqrt(share)) * (1 - (0.5f * Tail)) * (1 + (0.07f * MathF.Sin((point.Y * 4) + (Time * 40))));
+            var swell = 1 + (0.07f * MathF.Sin((point.Y * 4) + (Time * 40)));
+            var width = float.Lerp(TopWidth, BottomWidth, MathF.Sqrt(share)) * (1 - (0.5f * Tail)) * swell;
             painter.Canvas.DrawLine(previous.X + shift, previous.Y, point.X + shift, point.Y, painter.Stroke(color, width * thickness));
             previous = point;
         }

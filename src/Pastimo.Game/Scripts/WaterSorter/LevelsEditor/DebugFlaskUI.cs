@@ -23,7 +23,8 @@ public sealed class DebugFlaskUI(Func<Water1> cellTemplate, Func<CreateWater> ad
         int yDelta)
     {
         base.Init(
-            colorsOnLevelCounter, flaskController, size, presetName, initWaterColors, initWaterColorsIndexes, waterWidth, waterHeight, xDelta, yDelta);
+            colorsOnLevelCounter, flaskController, size, presetName, initWaterColors, initWaterColorsIndexes,
+            waterWidth, waterHeight, xDelta, yDelta);
         UpdateWaterButtons();
     }
 

@@ -66,9 +66,9 @@ public class FlaskUI1(Func<Water1> cellTemplate) : Component
     public int AddColorNotAddingIndex(Color color, int colorId)
     {
         var index = GetFreeIndex();
-        var position = GetWaterPosition(index);
+        var at = GetWaterPosition(index);
         var cell = WaterColors[index] = GetWaterInstance(Node);
-        cell.Init(_colorsOnLevelCounter, FlaskController, index, color, colorId, _presetName, position.X, position.Y, _waterWidth, _waterHeight);
+        cell.Init(_colorsOnLevelCounter, FlaskController, index, color, colorId, _presetName, at.X, at.Y, _waterWidth, _waterHeight);
         return index;
     }
 

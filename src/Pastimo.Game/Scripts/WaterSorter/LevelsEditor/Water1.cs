@@ -32,7 +32,8 @@ public class Water1(Graphic waterImage) : Component
         float width,
         float height)
     {
-        (ColorsOnLevelCounter, FlaskController, Index, ColorId, PresetName) = (colorsOnLevelCounter, flaskController, index, colorId, presetName);
+        (ColorsOnLevelCounter, FlaskController) = (colorsOnLevelCounter, flaskController);
+        (Index, ColorId, PresetName) = (index, colorId, presetName);
         Init(waterColor);
         (_waterImage.Node.LocalPosition, _waterImage.Node.Size) = (new Vector2(x, y), new Vector2(width, height));
     }
