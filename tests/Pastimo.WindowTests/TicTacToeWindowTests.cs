@@ -20,10 +20,12 @@ public sealed class TicTacToeWindowTests
 
         foreach (var (x, y) in new[] { (0, 0), (0, 2), (1, 0), (1, 2), (2, 0) })
         {
-            var (middle, isCross) = (cells[new CellPosition(x, y)], y == 0);
+            // The mark is looked for beside the middle, which the mouse pointer hides.
+            var middle = cells[new CellPosition(x, y)];
+            var (color, offset) = y == 0 ? (Theme.Red, new Vector2(-50, -45)) : (Theme.Blue, new Vector2(-75, 0));
+            Thread.Sleep(300);
             window.Click(middle);
-            window.WaitUntil(() => isCross ? window.Shows(Theme.Red, middle) : window.Shows(Theme.Blue, middle + new Vector2(75, 0)), "a mark");
-            Thread.Sleep(200);
+            window.WaitUntil(() => window.Shows(color, middle + offset), "a mark");
         }
 
         window.WaitForLog("game_ttt_finish");

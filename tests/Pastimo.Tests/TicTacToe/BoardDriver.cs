@@ -34,7 +34,8 @@ internal sealed class BoardDriver : GameDriver
     public string Score => string.Concat(Nodes("Score").Single().GetAllInTree<Label>().Select(label => label.Text));
 
     /// <summary>Reads cells written as column and row: "00 12".</summary>
-    public static CellPosition[] Positions(string cells) => [.. cells.Split(' ').Select(cell => new CellPosition(cell[0] - '0', cell[1] - '0'))];
+    public static CellPosition[] Positions(string cells) =>
+        [.. cells.Split(' ').Select(cell => new CellPosition(cell[0] - '0', cell[1] - '0'))];
 
     public Cell CellAt(int x, int y) => Controller.Field!.GetCell(new CellPosition(x, y))!;
 

@@ -14,7 +14,8 @@ public sealed class LocalGameTests
     {
         using var game = new BoardDriver();
         game.StartTwoPlayers();
-        var (firstResult, secondResult) = game.Mode.CurrentPlayer == PlayerNumber.Player1 ? ("You win!", "You lose") : ("You lose", "You win!");
+        var (firstResult, secondResult) =
+            game.Mode.CurrentPlayer == PlayerNumber.Player1 ? ("You win!", "You lose") : ("You lose", "You win!");
 
         // The second game is won with the board's last cell.
         (string Moves, string Result)[] games =

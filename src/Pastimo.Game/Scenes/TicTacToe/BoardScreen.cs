@@ -39,7 +39,7 @@ public static class BoardScreen
             Kit.Avatar(out var avatar).At(Place.Top(26, 156, 156, x: -72 * inward)),
             new Node("MarkPlace").At(Place.Top(52, MarkSize, MarkSize, x: 92 * inward)).As(out var markPlace),
             Kit.Label(42).At(Place.BottomBand(22, 60, 24)).As(out var playerName),
-            Timer().At(Place.Bottom(-90, 200, 68)).As(out var timer));
+            Timer().At(Place.Bottom(-90, 200, 68, x: -72 * inward)).As(out var timer));
         var turn = new Clip()
             .Track(0, 0.2f, Ease.OutQuad, progress => plate.Alpha = progress)
             .Scale(markPlace, 0.6f, 1, 0, 0.36f, Ease.OutBack);
