@@ -1,6 +1,7 @@
 using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Scenes.Global;
+using Pastimo.Scenes.Ludo;
 using Pastimo.Scenes.MainCatalog;
 using Pastimo.Scopes;
 
@@ -22,11 +23,13 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         Scenes:
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
+            new(SceneName.Ludo, LudoScene.Scope, LudoScene.Build),
         ],
         Popups:
         [
             PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+            PopupAssetReference.For(SceneName.Ludo, LudoScene.Result),
         ]);
 }
