@@ -26,7 +26,7 @@ internal static class BoardTemplate
     private static readonly Vector2 Final = new(0, 1);
 
     // In pixels from the cell's middle. Two pieces stand side by side, a third behind them and a fourth in front.
-    private static readonly Vector2[] SharedSlots = [new(-20, -2), new(20, -2), new(0, 20), new(0, -22)];
+    private static readonly Vector2[] SharedSlots = [new(-20, -2), new(20, -2), new(0, 28), new(0, -22)];
     private static readonly Vector2[] FinalSlots = [new(-42, 12), new(42, 12), new(0, 12), new(0, -26)];
 
     public static BoardController Build()

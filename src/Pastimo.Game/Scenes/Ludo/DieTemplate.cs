@@ -8,7 +8,7 @@ internal static class DieTemplate
     private const float ShortestRoll = 0.1f;
     private const float LeapHeight = 46;
 
-    private static readonly int[] TumblingFaces = [3, 6, 2, 4, 1, 5, 3, 2];
+    private static readonly int[] TumblingFaces = [3, 6, 2, 4, 1, 5];
 
     public static LudoUIDice Build(float rollSeconds)
     {
@@ -28,13 +28,13 @@ internal static class DieTemplate
     private static void Tumble(Node cube, List<Node> faces, float share)
     {
         var lift = MathF.Sin(MathF.PI * share);
-        var flips = Ease.OutQuad.Evaluate(share) * (TumblingFaces.Length - 1);
-        cube.Rotation = -360 * Ease.OutQuad.Evaluate(share);
+        var flips = share * (TumblingFaces.Length - 0.5f);
+        cube.Rotation = -360 * share;
         cube.Offset = new Vector2(0, LeapHeight * lift);
 
-        // It is narrowest just as it rolls over an edge onto the next face.
+        // It is narrowest just as it rolls over an edge onto the next face. The last such edge leads to the result.
         cube.Scale = (1 + (0.25f * lift)) * new Vector2(1, 0.76f + (0.24f * Math.Abs(MathF.Cos(MathF.PI * flips))));
-        var shown = TumblingFaces[(int)MathF.Round(flips)];
+        var shown = TumblingFaces[Math.Min((int)MathF.Round(flips), TumblingFaces.Length - 1)];
         for (var face = 1; face <= faces.Count; face++)
         {
             faces[face - 1].IsActive = face == shown;

@@ -45,7 +45,7 @@ internal static class MatchScreen
         var card = Kit.Card("Card").At(Place.Fill).Holding(turnFrame, avatar, Kit.Well("Tray", 36).At(Place.Center(158, 158, dieX)), roll);
 
         return new Node($"Seat{seat}").At(Place.Center(PanelWidth, PanelHeight, place.X, place.Y))
-            .Holding(new Node("HintTip").At(Place.Center(0, 0, dieX, -corner.Y * 76)), card)
+            .Holding(new Node("HintTip").At(Place.Center(0, 0, dieX + (corner.X * 32), -corner.Y * 76)), card)
             .Add(new PlayerUIController(card, picture, botBadge, turnFrame, die, roll, wiggle));
     }
 
@@ -56,7 +56,8 @@ internal static class MatchScreen
         die.Rotation = 9 * swell * MathF.Sin(6 * MathF.PI * share);
     }
 
+    // It lies over the board, on which the usual white bubble would be lost.
     private static BubbleHint Hint(bool isBelow) => Controls
-        .Bubble(Kit.Label(42).Translate("ludo_roll_hint"), width: 440, height: 96, isBelow: isBelow)
+        .Bubble(Kit.Label(42).Translate("ludo_roll_hint"), width: 316, height: 88, isBelow: isBelow, color: Theme.Raised)
         .Add(new BubbleHint(HintDelay));
 }

@@ -4,14 +4,16 @@ using Pastimo.Ludo.UI.SiblingSorter;
 
 namespace Pastimo.Scenes.Ludo;
 
-/// <summary>A pawn with its shadow and its count. While it may be chosen, it jumps up and down inside a turning ring.</summary>
+/// <summary>A pawn, which wears a stack's count on its head. While it may be chosen, it jumps inside a turning ring.</summary>
 internal static class PieceTemplate
 {
     public static Piece Build(Particles sparks)
     {
         var jumper = new Node("Jumper").Holding(
             new Image().On("Pawn").At(Place.Center(64, 96, y: 18)).As(out var image),
-            Kit.Disc("Count", Theme.Night).At(Place.Center(54, 54, 24, 54)).Holding(Kit.Title(42).At(Place.Fill).As(out var count)));
+            Kit.Disc("Count", Theme.Text).At(Place.Center(58, 58, y: 46)).As(out var badge).Holding(
+                new Shape(Theme.Night, Shape.Round) { Outline = 4 }.On("Edge").At(Place.Fill),
+                Kit.Title(48, Theme.Night).At(Place.Center(58, 70)).As(out var count)));
         var body = new Node("Body").Holding(jumper);
         var marker = Kit.Picture("ludo/marker").At(Place.Center(104, 104)).Node;
         marker.Add(new LoopingTween(0.6f, share => Beckon(marker, jumper, share)) { PlaysWhenShown = true });
@@ -22,7 +24,7 @@ internal static class PieceTemplate
             .Holding(Kit.Picture("ludo/shadow").At(Place.Center(64, 28, 3, -18)), selector, body)
             .Add(new PieceFigure(body, sparks));
         return new Node("Piece").With(new SiblingSorterElement().As(out var order)).Holding(figure)
-            .Add(new Piece(selector, image, count, button, order, figure));
+            .Add(new Piece(selector, image, badge, count, button, order, figure));
     }
 
     // The ring has eight dashes, so an eighth of a turn repeats seamlessly.

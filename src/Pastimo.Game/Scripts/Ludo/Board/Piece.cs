@@ -7,9 +7,14 @@ using Pastimo.Systems.Services.Sound;
 namespace Pastimo.Ludo.Board;
 
 /// <summary>A pawn: it walks its route, captures where it arrives, and can be chosen by a tap while it is marked.</summary>
-/// <param name="stackText">Lies on a badge, which is shown and hidden with it.</param>
 public sealed class Piece(
-    Node selector, Image image, Label stackText, Button button, SiblingSorterElement sortingGroup, PieceFigure figure) : Component
+    Node selector,
+    Image image,
+    Graphic stackBadge,
+    Label stackText,
+    Button button,
+    SiblingSorterElement sortingGroup,
+    PieceFigure figure) : Component
 {
     private const int MovingLayer = -1000;
 
@@ -17,6 +22,7 @@ public sealed class Piece(
 
     private readonly Node _selector = selector;
     private readonly Image _image = image;
+    private readonly Graphic _stackBadge = stackBadge;
     private readonly Label _stackText = stackText;
     private readonly Button _button = button;
     private readonly SiblingSorterElement _sortingGroup = sortingGroup;
@@ -40,6 +46,7 @@ public sealed class Piece(
         (_playerController, Route) = (playerController, route);
         SetButtonActive(false);
         _image.Sprite = playerController.ColorScheme.PieceSprite;
+        _stackBadge.Color = playerController.ColorScheme.PieceColor;
         _button.Clicked += OnTap;
         SetCell(route.Route[0]);
     }
@@ -58,7 +65,7 @@ public sealed class Piece(
 
     public void SetStackTextNumber(int number)
     {
-        _stackText.Node.Parent!.IsActive = number > 0;
+        _stackBadge.Node.IsActive = number > 0;
         _stackText.Text = number.ToString();
     }
 
