@@ -1,3 +1,4 @@
+using Pastimo.Global.UI;
 using Pastimo.Ludo;
 using Pastimo.Ludo.Dice;
 using Pastimo.Ludo.Players.Bot;
@@ -41,12 +42,20 @@ public static class LudoScene
     {
         var card = new ResultCard("LudoEndGamePopup", winTerm: "ludo_victory");
         card.Holding(
-            ResultCard.Badges(Controls.Badge(240).As(out var badge)),
+            ResultCard.Badges(Badge().As(out var badge)),
             Kit.Button("Restart", "play_again", Theme.Green, "restart").As(out var restart),
             Kit.Button("Home", "home", Theme.Raised, "home").As(out var home));
         var figure = App.Assets.Sprite("ludo/pawn-white");
         return card.Add(new LudoEndGamePopup(card.CloseButton, card.Win, card.Lose, [badge], restart, home, figure));
     }
+
+    // Between friends only the colour tells who has won, so the pawn is far larger than the figure on the usual badge.
+    private static ProfileAvatarView Badge() => new Node("Badge").At(Place.Center(520, 316))
+        .Holding(
+            Kit.Avatar(out var picture, ring: 12).At(Place.Top(0, 240, 240, x: -50)).As(out var ring),
+            new Image().On("Pawn").At(Place.Top(22, 150, 225, x: 100)).As(out var pawn),
+            Kit.Label(42).At(Place.BottomBand(0, 60)).As(out var name))
+        .Add(new ProfileAvatarView(picture, name, pawn, pawn, [ring, pawn]));
 
     private static MainView Menu(TopBar topBar) => Screens.Menu(
             "Menu",
