@@ -17,6 +17,7 @@ public sealed class Piece(
     PieceFigure figure) : Component
 {
     private const int MovingLayer = -1000;
+    private const int MarkedLead = 60;
 
     private static readonly ICustomLogger Logger = CustomLogger.GetInstance(LogLayer.Ludo);
 
@@ -60,6 +61,7 @@ public sealed class Piece(
         if (!IsDestroyed)
         {
             _selector.IsActive = isActive;
+            UpdateHierarchy();
         }
     }
 
@@ -164,8 +166,8 @@ public sealed class Piece(
         UpdateHierarchy();
     }
 
-    /// <summary>A piece lower on the board is drawn in front.</summary>
-    public void UpdateHierarchy() => _sortingGroup.SetLayerIndex((int)MathF.Round(Node.Position.Y));
+    /// <summary>A piece lower on the board is drawn in front, and a marked one in front of those that share its cell.</summary>
+    public void UpdateHierarchy() => _sortingGroup.SetLayerIndex((int)MathF.Round(Node.Position.Y) - (IsMarked ? MarkedLead : 0));
 
     protected override void OnDestroy() => _cts.Cancel();
 
