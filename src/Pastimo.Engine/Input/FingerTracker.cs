@@ -13,6 +13,19 @@ internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
 
     public void Enqueue(Touch touch) => _events.Enqueue(touch);
 
+    public bool IsDown(long fingerId)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.FingerId == fingerId)
+            {
+                return !touch.IsLifted;
+            }
+        }
+
+        return false;
+    }
+
     public void Advance(bool isMultiTouch)
     {
         _touches.RemoveAll(static touch => touch.IsLifted);
@@ -67,7 +80,7 @@ internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
             return !only.IsLifted;
         }
 
-        _touches.Add(next with { BeganOnInterface = isOnInterface(next.Position) });
+        _touches.Add(next with { BeganOnInterface = next.FingerId != Touch.KeysId && isOnInterface(next.Position) });
         return true;
     }
 }

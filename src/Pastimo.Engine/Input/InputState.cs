@@ -55,11 +55,16 @@ public sealed class InputState
     /// <summary>The text field that takes the keyboard.</summary>
     public TextField? FocusedField { get; internal set; }
 
+    internal KeyFinger? KeyFinger { get; set; }
+
     private Touch? Primary => _isMuted ? null : _primary;
 
     public bool WasPressed(Key key) => !_isMuted && _pressed.Contains(key);
 
     public bool IsHeld(Key key) => !_isMuted && FocusedField is null && _held.Contains(key);
+
+    /// <summary>Whether a finger is on the screen, as this fixed step sees it.</summary>
+    public bool IsFingerDown(long fingerId) => _stepFingers.IsDown(fingerId);
 
     public bool IsOnInterface(Vector2 screenPoint) => _router.HitTest(screenPoint) is not null;
 
@@ -106,7 +111,24 @@ public sealed class InputState
         _wheel = 0;
     }
 
-    internal void BeginFixedStep() => _stepFingers.Advance(IsMultiTouch);
+    internal void BeginFixedStep()
+    {
+        if (KeyFinger?.Step(IsFingerDown(Touch.KeysId)) is { } touch)
+        {
+            _stepFingers.Enqueue(touch);
+        }
+
+        _stepFingers.Advance(IsMultiTouch);
+    }
+
+    internal void Withdraw(KeyFinger finger, Touch last)
+    {
+        if (KeyFinger == finger)
+        {
+            KeyFinger = null;
+            _stepFingers.Enqueue(last);
+        }
+    }
 
     internal void EndFrame()
     {
