@@ -3,6 +3,7 @@ using Pastimo.Bench;
 var benchmarks = new SortedDictionary<string, Action>
 {
     ["catalog"] = CatalogBench.Run,
+    ["hockey"] = HockeyBench.Run,
     ["soak"] = SoakBench.Run,
 };
 

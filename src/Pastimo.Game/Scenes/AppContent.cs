@@ -1,5 +1,6 @@
 using Pastimo.Global;
 using Pastimo.Global.Configs;
+using Pastimo.Scenes.AirHockey;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.MainCatalog;
 using Pastimo.Scopes;
@@ -22,11 +23,13 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         Scenes:
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
+            new(SceneName.AirHockey, () => new AirHockeyLifetimeScope(AirHockeyScene.Config), AirHockeyScene.Build),
         ],
         Popups:
         [
             PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+            PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
         ]);
 }
