@@ -38,14 +38,12 @@ public static class AirHockeyScene
         return Screens.Menu(
                 "Menu",
                 topBar,
-                Hero(),
+                Screens.Hero(GameLook.AirHockey, height: 480),
                 Kit.Gap(8),
                 Kit.Button("VsBot", "vs_bot", Theme.Green, "robot").As(out var vsBot),
                 Kit.Button("TwoPlayers", "two_players", Theme.Blue, "people").As(out var twoPlayers))
             .Add(new MainMenuView(topBar.Back, topBar.Settings, vsBot, twoPlayers));
     }
-
-    private static Node Hero() => Screens.Hero(GameLook.AirHockey);
 
     private static DifficultySelectorView Difficulty()
     {

@@ -7,15 +7,17 @@ public static class Rink
 {
     public const float HalfWidth = 4.5f;
     public const float HalfLength = 7.2f;
-    public const float CornerRadius = 1.4f;
-    public const float GoalHalfWidth = 1.6f;
+    public const float GoalHalfWidth = 1.8f;
+
+    /// <summary>Hardly more than a paddle's radius: in a wider curve, a paddle that is held into the corner rattles against it.</summary>
+    public const float CornerRadius = 0.75f;
 
     /// <summary>How far the puck's rim must get behind the goal line.</summary>
     public const float GoalDepth = 0.4f;
 
     // Far thicker than the rails look, so that a squeezed puck is never nearer to a wall's back than to its face.
     private const float Thickness = 3;
-    private const int CornerSides = 12;
+    private const int CornerSides = 8;
     private const float Bounciness = 0.9f;
 
     /// <param name="end">1 for the top of the table and -1 for the bottom, here and in all of the table's builders.</param>

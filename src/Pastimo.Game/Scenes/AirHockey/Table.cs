@@ -30,9 +30,9 @@ internal sealed class Table
         var aiArea = Area("AiArea", Reach(Top).Inset(-config.GetPuckConfig.GetDiameter * WithShadow / 2));
         Ai = TopPaddle.Node.Add(new Ai(aiArea, Puck, Puck.Node.Get<Collider>()!, TopPaddle.RigidBody, topGoal, puckSprite) { IsEnabled = false });
 
-        Keys = TableArt.KeysHint().With(new KeyFinger(TopPaddle, Area("KeysArea", Reach(Top))) { TopSpeed = 14, RunUp = 0.16f });
+        Keys = TableArt.KeysHint(out var hint).With(new KeyFinger(TopPaddle, Area("KeysArea", Reach(Top))) { TopSpeed = 14, RunUp = 0.16f });
         (BottomScore, TopScore) = (TableArt.Score(Bottom, Theme.Blue), TableArt.Score(Top, Theme.Red));
-        GoalBursts = [TableArt.GoalBurst(Top, Theme.Blue, BottomScore), TableArt.GoalBurst(Bottom, Theme.Red, TopScore)];
+        GoalBursts = [TableArt.GoalBurst(Top, Theme.Blue, BottomScore, hint), TableArt.GoalBurst(Bottom, Theme.Red, TopScore)];
 
         Node = new Node("Table").Hidden().Holding(
             _areas,

@@ -18,19 +18,20 @@ internal static class TableArt
     /// <summary>The piece of rail under which the puck slides into a goal.</summary>
     public static Node Hood(int end, string art)
     {
-        var hood = Picture(art).At(Place.Center(400, 56, y: end * (GoalLine + 24))).Node;
+        var hood = Picture(art).At(Place.Center(440, 56, y: end * (GoalLine + 24))).Node;
         hood.Scale = new Vector2(1, end);
         return hood;
     }
 
     public static Label Score(int end, Color color) => Kit.Title(150, color.WithAlpha(0.8f)).At(Place.Center(190, 190, 350, end * 105));
 
-    public static Node KeysHint() => new Node("KeysHint").At(Place.Center(0, 0, y: 330)).Holding(
+    public static Node KeysHint(out Fader fader) => new Node("KeysHint").At(Place.Center(0, 0, y: 320)).With(new Fader().As(out fader)).Holding(
         Picture("keys").At(Place.Center(420, 116, y: 20)),
         Kit.Label(36, Theme.Red.Darker(0.2f)).Translate("hockey_keys_hint").At(Place.Center(780, 52, y: -80)));
 
     /// <summary>Light and sparks out of the goal at one end in the scorer's colour, the word for it, and a swell of the score.</summary>
-    public static ClipPlayer GoalBurst(int end, Color color, Label score)
+    /// <param name="beneath">What is printed on the ice where the word appears, and gives way to it.</param>
+    public static ClipPlayer GoalBurst(int end, Color color, Label score, Fader? beneath = null)
     {
         var glow = new Image(App.Assets.Sprite("air-hockey/glow")) { Color = color.WithAlpha(0) }.On("Glow").At(Place.Center(880, 440, y: 220));
         var sparks = new Particles
@@ -54,6 +55,11 @@ internal static class TableArt
             .Scale(cheer, 0.5f, 1, 0, 0.3f, Ease.OutBack)
             .Fade(fader, 1, 0, 0.7f, 0.2f)
             .Scale(score, 1.7f, 1, 0, 0.45f, Ease.OutBack);
+        if (beneath is not null)
+        {
+            clip.Fade(beneath, 0, 1, 0.8f, 0.2f);
+        }
+
         return new ClipPlayer { [AirHockeyController.GoalClip] = clip }.On("GoalBurst").Holding(mouth, cheer);
     }
 }
