@@ -5,7 +5,7 @@ public sealed class InputState
 {
     private readonly Runtime _runtime;
     private readonly FingerTracker _frameFingers;
-    private readonly FingerTracker _stepFingers;
+    private readonly FingerTracker _stepFingers = new();
     private readonly PointerRouter _router;
     private readonly Queue<(Key? Key, string? Text)> _typed = new();
     private readonly HashSet<Key> _held = [];
@@ -22,7 +22,6 @@ public sealed class InputState
         _runtime = runtime;
         _router = new PointerRouter(runtime);
         _frameFingers = new FingerTracker(IsOnInterface);
-        _stepFingers = new FingerTracker(IsOnInterface);
     }
 
     /// <summary>Off, only the first finger on the screen counts.</summary>
@@ -78,7 +77,9 @@ public sealed class InputState
     {
         _mouse = fingerId == Touch.MouseId ? position : null;
         _frameFingers.Enqueue(new Touch(fingerId, position, phase));
-        _stepFingers.Enqueue(new Touch(fingerId, position, phase));
+
+        // Judged now: by the next fixed step, a quick tap may have closed what it fell on.
+        _stepFingers.Enqueue(new Touch(fingerId, position, phase, phase == TouchPhase.Began && IsOnInterface(position)));
     }
 
     public void FeedKey(Key key, bool isDown, bool isRepeat = false)
