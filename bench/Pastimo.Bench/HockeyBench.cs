@@ -4,7 +4,7 @@ using Pastimo.Testing.AirHockey;
 
 namespace Pastimo.Bench;
 
-/// <summary>Half an hour of air hockey at each difficulty against a practised player who also rams the puck, and against a beginner.</summary>
+/// <summary>Half an hour at each difficulty against a practised player who also rams the puck, and against a beginner.</summary>
 internal static class HockeyBench
 {
     private const int Minutes = 30;
@@ -14,7 +14,8 @@ internal static class HockeyBench
     public static void Run()
     {
         var (escapes, stalls, longestStay) = (0, 0, 0);
-        foreach (var (opponent, skill, ramShare) in new[] { ("", ScriptedPlayer.Practised, 0.25), ("beginner.", ScriptedPlayer.Beginner, 0) })
+        var players = new[] { ("", ScriptedPlayer.Practised, 0.25), ("beginner.", ScriptedPlayer.Beginner, 0) };
+        foreach (var (opponent, skill, ramShare) in players)
         {
             foreach (var difficulty in Enum.GetValues<AiDifficulty>())
             {

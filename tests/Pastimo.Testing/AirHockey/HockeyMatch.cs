@@ -59,7 +59,8 @@ public sealed class HockeyMatch : GameDriver
     /// <summary>A point of the table on the screen.</summary>
     public Vector2 At(float x, float y) => ScreenPoint(new Vector2(x, y));
 
-    public void PutPuck(float x, float y, Vector2 velocity = default) => (PuckBody.Position, PuckBody.Velocity) = (new Vector2(x, y), velocity);
+    public void PutPuck(float x, float y, Vector2 velocity = default) =>
+        (PuckBody.Position, PuckBody.Velocity) = (new Vector2(x, y), velocity);
 
     /// <summary>Waits for the puck to be in play, and slides it into a goal from behind the paddle.</summary>
     public void ScoreGoal(bool byTop = false)

@@ -17,7 +17,8 @@ public sealed class MatchTests
     [InlineData(null, 5, 7, "Red wins!", "7 : 5", "Player 2", "FinalPopupLose")]
     [InlineData(null, 7, 6, "Blue wins!", "7 : 6", "Player 1", "FinalPopupWin")]
     [InlineData(AiDifficulty.Medium, 3, 7, "You lose", "3 : 7", "Ada", "FinalPopupLose")]
-    public void The_seventh_goal_ends_the_match(AiDifficulty? difficulty, int bottom, int top, string title, string score, string name, string sound)
+    public void The_seventh_goal_ends_the_match(
+        AiDifficulty? difficulty, int bottom, int top, string title, string score, string name, string sound)
     {
         using var match = new HockeyMatch(difficulty);
         match.Save.PlayerName = "Ada";

@@ -23,9 +23,10 @@ public static class Rink
     /// <param name="end">1 for the top of the table and -1 for the bottom, here and in all of the table's builders.</param>
     public static Rect Half(int end) => Rect.Between(new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, end * HalfLength));
 
-    public static Node Area(string name, Rect area) => new Node(name).At(Place.Center(area.Width, area.Height, area.Center.X, area.Center.Y));
+    public static Node Area(string name, Rect area) =>
+        new Node(name).At(Place.Center(area.Width, area.Height, area.Center.X, area.Center.Y));
 
-    /// <summary>Two walls meet in the middle of each corner, so that a puck which is pinned there counts as wedged and is pushed out.</summary>
+    /// <summary>Two walls meet in the middle of each corner, so that a puck pinned there counts as wedged and is pushed out.</summary>
     public static Node Walls() => new Node("Walls").Holding(
         Side(-1), Side(1), End(new(-1, -1)), End(new(-1, 1)), End(new(1, -1)), End(new(1, 1)), Net(-1), Net(1));
 

@@ -27,10 +27,14 @@ internal sealed class Table
         Puck = BuildPuck(out var puckSprite, out var trail);
 
         var topGoal = Rink.Goal(Top);
-        var aiArea = Area("AiArea", Reach(Top).Inset(-config.GetPuckConfig.GetDiameter * WithShadow / 2));
-        Ai = TopPaddle.Node.Add(new Ai(aiArea, Puck, Puck.Node.Get<Collider>()!, TopPaddle.RigidBody, topGoal, puckSprite) { IsEnabled = false });
 
-        Keys = TableArt.KeysHint(out var hint).With(new KeyFinger(TopPaddle, Area("KeysArea", Reach(Top))) { TopSpeed = 14, RunUp = 0.16f });
+        // The computer insets its area by the puck's picture, which leaves it the same reach as a finger.
+        var aiArea = Area("AiArea", Reach(Top).Inset(-config.GetPuckConfig.GetDiameter * WithShadow / 2));
+        Ai = new Ai(aiArea, Puck, Puck.Node.Get<Collider>()!, TopPaddle.RigidBody, topGoal, puckSprite) { IsEnabled = false };
+        TopPaddle.Node.Add(Ai);
+
+        var keyFinger = new KeyFinger(TopPaddle, Area("KeysArea", Reach(Top))) { TopSpeed = 14, RunUp = 0.16f };
+        Keys = TableArt.KeysHint(out var hint).With(keyFinger);
         (BottomScore, TopScore) = (TableArt.Score(Bottom, Theme.Blue), TableArt.Score(Top, Theme.Red));
         GoalBursts = [TableArt.GoalBurst(Top, Theme.Blue, BottomScore, hint), TableArt.GoalBurst(Bottom, Theme.Red, TopScore)];
 
@@ -59,9 +63,10 @@ internal sealed class Table
     public IReadOnlyList<ClipPlayer> GoalBursts { get; }
 
     /// <summary>A disc one unit across, which its piece scales to size.</summary>
-    private static Node Disc(string name, string tag, string art, float bounciness, out Body body, out Image sprite) => new Node(name) { Tag = tag }
-        .With(new Body().As(out body), new CircleCollider(0.5f) { Bounciness = bounciness })
-        .Holding(TableArt.Picture(art).At(Place.Center(WithShadow, WithShadow)).As(out sprite));
+    private static Node Disc(string name, string tag, string art, float bounciness, out Body body, out Image sprite) =>
+        new Node(name) { Tag = tag }
+            .With(new Body().As(out body), new CircleCollider(0.5f) { Bounciness = bounciness })
+            .Holding(TableArt.Picture(art).At(Place.Center(WithShadow, WithShadow)).As(out sprite));
 
     private Paddle BuildPaddle(int end, string art)
     {
@@ -79,7 +84,8 @@ internal sealed class Table
     {
         var node = Disc("Puck", Tags.Puck, "puck", bounciness: 1, out var body, out sprite);
         var hitTrigger = new Node("HitTrigger") { Tag = Tags.AiHitTrigger }.Add(new CircleCollider(1) { IsTrigger = true });
-        trail = new Trail(() => body.DrawnPosition) { Color = Theme.Cyan, Width = _config.GetPuckConfig.GetDiameter, Life = 0.26f }.On("Trail");
+        var width = _config.GetPuckConfig.GetDiameter;
+        trail = new Trail(() => body.DrawnPosition) { Color = Theme.Cyan, Width = width, Life = 0.26f }.On("Trail");
         Collider[] alerting = [BottomPaddle.Node.Get<Collider>()!];
         return node.Holding(hitTrigger).Add(new Puck(body, sprite, trail, Area("TopHalf", Rink.Half(Top)), hitTrigger, alerting));
     }

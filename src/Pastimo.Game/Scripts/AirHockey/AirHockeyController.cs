@@ -256,7 +256,8 @@ public sealed class AirHockeyController(
     public void SetAiDifficulty(AiDifficulty aiDifficulty)
     {
         AiDifficulty = aiDifficulty;
-        _ai.SetDifficulty(AirHockeyConfig.GetAiConfig.GetAiSettings(aiDifficulty) ?? throw new ArgumentOutOfRangeException(nameof(aiDifficulty)));
+        var settings = AirHockeyConfig.GetAiConfig.GetAiSettings(aiDifficulty);
+        _ai.SetDifficulty(settings ?? throw new ArgumentOutOfRangeException(nameof(aiDifficulty)));
     }
 
     /// <summary>A win is always the bottom player's, also between two players.</summary>

@@ -40,7 +40,8 @@ public sealed class AirHockeyEndGamePopup(
         DoAnimation(playerWon ? "WinOpen" : "LoseOpen").Forget();
 
         var isTopFirst = !vsAi && !playerWon;
-        _scoreText.Text = string.Format(CultureInfo.InvariantCulture, _scoreFormat, score.GetScore(isTopFirst), score.GetScore(!isTopFirst));
+        var (first, second) = (score.GetScore(isTopFirst), score.GetScore(!isTopFirst));
+        _scoreText.Text = string.Format(CultureInfo.InvariantCulture, _scoreFormat, first, second);
 
         ReviewService.CooldownStep();
         if (playerWon)
