@@ -4,6 +4,7 @@ var benchmarks = new SortedDictionary<string, Action>
 {
     ["catalog"] = CatalogBench.Run,
     ["hockey"] = HockeyBench.Run,
+    ["pool"] = PoolBench.Run,
     ["soak"] = SoakBench.Run,
 };
 

@@ -3,6 +3,7 @@ using Pastimo.Global.Configs;
 using Pastimo.Scenes.AirHockey;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.MainCatalog;
+using Pastimo.Scenes.Pool;
 using Pastimo.Scopes;
 
 namespace Pastimo.Scenes;
@@ -24,6 +25,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
             new(SceneName.AirHockey, () => new AirHockeyLifetimeScope(AirHockeyScene.Config), AirHockeyScene.Build),
+            new(SceneName.Pool, PoolScene.Scope, PoolScene.Build),
         ],
         Popups:
         [
@@ -31,5 +33,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
             PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
+            PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),
+            PopupAssetReference.For(SceneName.Pool, PoolPopups.Multiplayer),
         ]);
 }
