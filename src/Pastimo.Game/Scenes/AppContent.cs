@@ -4,6 +4,7 @@ using Pastimo.Scenes.AirHockey;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.MainCatalog;
 using Pastimo.Scenes.Pool;
+using Pastimo.Scenes.TicTacToe;
 using Pastimo.Scopes;
 
 namespace Pastimo.Scenes;
@@ -25,6 +26,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
             new(SceneName.AirHockey, () => new AirHockeyLifetimeScope(AirHockeyScene.Config), AirHockeyScene.Build),
+            new(SceneName.TicTacToe, TicTacToeScene.Scope, TicTacToeScene.Build),
             new(SceneName.Pool, PoolScene.Scope, PoolScene.Build),
         ],
         Popups:
@@ -33,6 +35,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
             PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
+            PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Multiplayer),
         ]);
