@@ -28,16 +28,19 @@ public sealed class AirHockeyWindowTests
         Thread.Sleep(900);
         window.ClickThrough(Hockey, "TwoPlayers");
         window.Press(OnTable(-2, -3));
-        window.WaitUntil(() => window.Shows(Theme.Blue, OnTable(-2, -3)), "the blue paddle under the pointer");
+        window.WaitUntil(() => ShowsPaddle(window, Theme.Blue, -2, -3), "the blue paddle under the pointer");
         window.Keyboard("keydown", "d", "keydown", "Down");
-        window.WaitUntil(() => window.Shows(Theme.Red, OnTable(3.8f, 0.7f), tolerance: 0.08f), "the red paddle at the middle line");
+        window.WaitUntil(() => ShowsPaddle(window, Theme.Red, 3.8f, 0.7f), "the red paddle at the middle line");
         window.Keyboard("keyup", "d", "keyup", "Down", "keydown", "Left");
-        window.WaitUntil(() => window.Shows(Theme.Red, OnTable(-3.8f, 0.7f)), "the red paddle at the left rail");
+        window.WaitUntil(() => ShowsPaddle(window, Theme.Red, -3.8f, 0.7f), "the red paddle at the left rail");
         window.Keyboard("keyup", "Left");
         Assert.Equal(0, window.Stop());
     }
 
     private static Vector2 OnTable(float x, float y) => new Vector2(540, 950) + (100 * new Vector2(x, y));
+
+    // By its rim, since the pointer is in the picture too and may cover the middle.
+    private static bool ShowsPaddle(GameWindow window, Color color, float x, float y) => window.Shows(color, OnTable(x - 0.6f, y));
 
     private static bool ShowsPuck(GameWindow window, float from, float to) => Enumerable.Range(0, 20)
         .Any(index => window.Shows(Theme.Night, OnTable(0, float.Lerp(from, to, index / 19f))));
