@@ -31,9 +31,9 @@ public sealed class AirHockeyWindowTests
         window.WaitUntil(() => ShowsPaddle(window, Theme.Blue, -2, -3), "the blue paddle under the pointer");
         window.Keyboard("keydown", "d", "keydown", "Down");
         window.WaitUntil(() => ShowsPaddle(window, Theme.Red, 3.8f, 0.7f), "the red paddle at the middle line");
-        window.Keyboard("keyup", "d", "keyup", "Down", "keydown", "Left");
-        window.WaitUntil(() => ShowsPaddle(window, Theme.Red, -3.8f, 0.7f), "the red paddle at the left rail");
-        window.Keyboard("keyup", "Left");
+        window.Keyboard("keyup", "d", "keyup", "Down", "keydown", "Left", "keydown", "w");
+        window.WaitUntil(() => ShowsPaddle(window, Theme.Red, -3.78f, 6.48f), "the red paddle in the far corner");
+        window.Keyboard("keyup", "Left", "keyup", "w");
         Assert.Equal(0, window.Stop());
     }
 
