@@ -4,7 +4,8 @@ namespace Pastimo.Engine.Input;
 /// Turns the stream of finger events into one phase per finger and step. A finger's press and release are never merged: what follows
 /// either stays queued for the next step.
 /// </summary>
-internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
+/// <param name="isOnInterface">Judges each finger as it comes down; without it, the event has the say.</param>
+internal sealed class FingerTracker(Func<Vector2, bool>? isOnInterface = null)
 {
     private readonly Queue<Touch> _events = new();
     private readonly List<Touch> _touches = [];
@@ -12,6 +13,19 @@ internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
     public IReadOnlyList<Touch> Touches => _touches;
 
     public void Enqueue(Touch touch) => _events.Enqueue(touch);
+
+    public bool IsDown(long fingerId)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.FingerId == fingerId)
+            {
+                return !touch.IsLifted;
+            }
+        }
+
+        return false;
+    }
 
     public void Advance(bool isMultiTouch)
     {
@@ -67,7 +81,7 @@ internal sealed class FingerTracker(Func<Vector2, bool> isOnInterface)
             return !only.IsLifted;
         }
 
-        _touches.Add(next with { BeganOnInterface = isOnInterface(next.Position) });
+        _touches.Add(next with { BeganOnInterface = isOnInterface?.Invoke(next.Position) ?? next.BeganOnInterface });
         return true;
     }
 }

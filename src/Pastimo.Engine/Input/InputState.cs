@@ -5,7 +5,7 @@ public sealed class InputState
 {
     private readonly Runtime _runtime;
     private readonly FingerTracker _frameFingers;
-    private readonly FingerTracker _stepFingers;
+    private readonly FingerTracker _stepFingers = new();
     private readonly PointerRouter _router;
     private readonly Queue<(Key? Key, string? Text)> _typed = new();
     private readonly HashSet<Key> _held = [];
@@ -23,7 +23,6 @@ public sealed class InputState
         _runtime = runtime;
         _router = new PointerRouter(runtime);
         _frameFingers = new FingerTracker(IsOnInterface);
-        _stepFingers = new FingerTracker(IsOnInterface);
     }
 
     /// <summary>Off, only the first finger on the screen counts.</summary>
@@ -59,11 +58,16 @@ public sealed class InputState
     /// <summary>The text field that takes the keyboard.</summary>
     public TextField? FocusedField { get; internal set; }
 
+    internal KeyFinger? KeyFinger { get; set; }
+
     private Touch? Primary => _isMuted ? null : _primary;
 
     public bool WasPressed(Key key) => !_isMuted && _pressed.Contains(key);
 
     public bool IsHeld(Key key) => !_isMuted && FocusedField is null && _held.Contains(key);
+
+    /// <summary>Whether a finger is on the screen, as this fixed step sees it.</summary>
+    public bool IsFingerDown(long fingerId) => _stepFingers.IsDown(fingerId);
 
     /// <summary>A point in the bars around the screen counts as the nearest point on it, so that a backdrop shields those too.</summary>
     public bool IsOnInterface(Vector2 screenPoint) =>
@@ -86,7 +90,9 @@ public sealed class InputState
     {
         _mouse = fingerId == Touch.MouseId ? position : null;
         _frameFingers.Enqueue(new Touch(fingerId, position, phase));
-        _stepFingers.Enqueue(new Touch(fingerId, position, phase));
+
+        // Judged now: by the next fixed step, a quick tap may have closed what it fell on.
+        _stepFingers.Enqueue(new Touch(fingerId, position, phase, phase == TouchPhase.Began && IsOnInterface(position)));
     }
 
     public void FeedKey(Key key, bool isDown, bool isRepeat = false)
@@ -119,7 +125,24 @@ public sealed class InputState
         _wheel = 0;
     }
 
-    internal void BeginFixedStep() => _stepFingers.Advance(IsMultiTouch);
+    internal void BeginFixedStep()
+    {
+        if (KeyFinger?.Step(IsFingerDown(Touch.KeysId)) is { } touch)
+        {
+            _stepFingers.Enqueue(touch);
+        }
+
+        _stepFingers.Advance(IsMultiTouch);
+    }
+
+    internal void Withdraw(KeyFinger finger, Touch last)
+    {
+        if (KeyFinger == finger)
+        {
+            KeyFinger = null;
+            _stepFingers.Enqueue(last);
+        }
+    }
 
     internal void EndFrame()
     {

@@ -7,5 +7,8 @@ public readonly record struct Touch(long FingerId, Vector2 Position, TouchPhase 
 {
     public const long MouseId = -1;
 
+    /// <summary>The finger of a <see cref="KeyFinger"/>.</summary>
+    public const long KeysId = -2;
+
     public bool IsLifted => Phase is TouchPhase.Ended or TouchPhase.Canceled;
 }

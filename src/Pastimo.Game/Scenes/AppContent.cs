@@ -1,5 +1,6 @@
 using Pastimo.Global;
 using Pastimo.Global.Configs;
+using Pastimo.Scenes.AirHockey;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.Ludo;
 using Pastimo.Scenes.MainCatalog;
@@ -27,6 +28,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
             new(SceneName.WaterSorter, WaterSorterScene.Scope, WaterSorterScene.Build),
+            new(SceneName.AirHockey, () => new AirHockeyLifetimeScope(AirHockeyScene.Config), AirHockeyScene.Build),
             new(SceneName.Ludo, LudoScene.Scope, LudoScene.Build),
             new(SceneName.TicTacToe, TicTacToeScene.Scope, TicTacToeScene.Build),
             new(SceneName.Pool, PoolScene.Scope, PoolScene.Build),
@@ -37,6 +39,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
             PopupAssetReference.For(SceneName.WaterSorter, WaterSorterScene.ResultPopup),
+            PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
             PopupAssetReference.For(SceneName.Ludo, LudoScene.Result),
             PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),

@@ -1,0 +1,381 @@
+using Pastimo.ADS.Integrations;
+using Pastimo.AirHockey.AI;
+using Pastimo.AirHockey.Config;
+using Pastimo.AirHockey.Entities;
+using Pastimo.AirHockey.MovementControls;
+using Pastimo.AirHockey.Popups;
+using Pastimo.AirHockey.View;
+using Pastimo.Global;
+using Pastimo.Global.Popup;
+using Pastimo.Global.UI;
+using Pastimo.Systems.Services;
+using Pastimo.Systems.Services.Analytics;
+using Pastimo.Systems.Services.Global;
+using Pastimo.Systems.Services.Global.Saves;
+using Pastimo.Systems.Services.Popup;
+using Pastimo.Systems.Services.Sound;
+
+namespace Pastimo.AirHockey;
+
+/// <summary>Runs the air-hockey scene: its menus, and a match from the face-off to the result.</summary>
+/// <param name="goalParticleSystem">The bursts for a goal of the bottom and of the top player, each a <see cref="GoalClip"/>.</param>
+public sealed class AirHockeyController(
+    IReadOnlyList<AirHockeyViewBase> viewBases,
+    Puck puck,
+    Paddle paddlePlayerBot,
+    Paddle paddlePlayerTop,
+    IReadOnlyList<ClipPlayer> goalParticleSystem,
+    Ai ai,
+    UIAnimation globalUIAnimation) : Component, ISceneController
+{
+    public const string GoalClip = "Goal";
+    public const string PlayerBotName = "Player 1";
+    public const string PlayerTopName = "Player 2";
+
+    private readonly IReadOnlyList<AirHockeyViewBase> _viewBases = viewBases;
+    private readonly Puck _puck = puck;
+    private readonly Paddle _paddlePlayerBot = paddlePlayerBot;
+    private readonly Paddle _paddlePlayerTop = paddlePlayerTop;
+    private readonly IReadOnlyList<ClipPlayer> _goalParticleSystem = goalParticleSystem;
+    private readonly Ai _ai = ai;
+    private readonly UIAnimation _globalUIAnimation = globalUIAnimation;
+    private readonly Score _score = new();
+    private bool _isLeaving;
+
+    public IResolver ObjectResolver { get; set; } = null!;
+    public InputService InputService { get; private set; } = null!;
+    public IAdsIntegration AdsIntegration { get; private set; } = null!;
+    public VibrationService VibrationService { get; private set; } = null!;
+    public ApplicationLifetimeService ApplicationLifetimeService { get; private set; } = null!;
+    public PopupService PopupService { get; private set; } = null!;
+    public AnalyticsService AnalyticsService { get; private set; } = null!;
+    public SoundService SoundService { get; private set; } = null!;
+    public SaveService SaveService { get; private set; } = null!;
+    public ViewService ViewService { get; private set; } = null!;
+    public LoadSceneService LoadSceneService { get; private set; } = null!;
+    public AirHockeyConfig AirHockeyConfig { get; private set; } = null!;
+    public PlayerProfile PlayerProfile { get; private set; } = null!;
+
+    public bool VsAi { get; private set; }
+
+    /// <summary>A match is running, if perhaps paused.</summary>
+    public bool InGame { get; private set; }
+
+    /// <summary>That of the last match against the computer.</summary>
+    public AiDifficulty AiDifficulty { get; private set; }
+
+    public Score Score => _score;
+
+    private PuckConfig PuckConfig => AirHockeyConfig.GetPuckConfig;
+    private Vector2 PuckStart => VsAi ? PuckConfig.GetStartPositionVsAI : PuckConfig.GetStartPosition;
+
+    /// <summary>Where a body is after one physics step toward a target, at no more than a given speed and without overshooting.</summary>
+    public static Vector2 GetNextPosition(Vector2 curPosition, Vector2 moveToPosition, float maxMoveSpeed)
+    {
+        var step = Math.Min(Vector2.Distance(curPosition, moveToPosition), maxMoveSpeed * Clock.FixedDeltaTime);
+        return curPosition + (Direction(curPosition, moveToPosition) * step);
+    }
+
+    /// <summary>The unit vector from one point to another; zero when they all but coincide.</summary>
+    public static Vector2 Direction(Vector2 from, Vector2 to) =>
+        Vector2.Distance(from, to) > 1e-5f ? Vector2.Normalize(to - from) : Vector2.Zero;
+
+    [Inject]
+    public void Construct(
+        InputService inputService,
+        IAdsIntegration adsIntegration,
+        VibrationService vibrationService,
+        ApplicationLifetimeService applicationLifetimeService,
+        PopupService popupService,
+        AnalyticsService analyticsService,
+        SoundService soundService,
+        SaveService saveService,
+        ViewService viewService,
+        LoadSceneService loadSceneService,
+        AirHockeyConfig airHockeyConfig,
+        PlayerProfile playerProfile)
+    {
+        (InputService, AdsIntegration, VibrationService) = (inputService, adsIntegration, vibrationService);
+        (ApplicationLifetimeService, PopupService, AnalyticsService) = (applicationLifetimeService, popupService, analyticsService);
+        (SoundService, SaveService, ViewService) = (soundService, saveService, viewService);
+        (LoadSceneService, AirHockeyConfig, PlayerProfile) = (loadSceneService, airHockeyConfig, playerProfile);
+    }
+
+    public Task SceneLoaded()
+    {
+        App.Input.IsMultiTouch = true;
+        InputService.HardBackButtonPressEvent += HardBackButtonOnClick;
+        ViewService.Init(this, _viewBases);
+        ApplicationLifetimeService.ApplicationQuitEvent += OnAppQuit;
+        InitBodies();
+        ViewService.ShowView<MainMenuView>();
+        _globalUIAnimation.PlayOpenAnimation();
+        SoundService.PlaySFX(SoundName.MainMenuUnroll);
+        AdsIntegration.ShowBanner();
+        return Task.CompletedTask;
+    }
+
+    public void SceneUnLoaded()
+    {
+        App.Input.IsMultiTouch = false;
+        ApplicationLifetimeService.ApplicationQuitEvent -= OnAppQuit;
+        InputService.HardBackButtonPressEvent -= HardBackButtonOnClick;
+    }
+
+    public void SceneVisible()
+    {
+    }
+
+    public void LoadMainScene()
+    {
+        if (_isLeaving)
+        {
+            return;
+        }
+
+        // The match ends here, or a last goal behind the closing scene would bring up its result over the catalog.
+        (_isLeaving, InGame) = (true, false);
+        _globalUIAnimation.PlayCloseAnimation(() => LoadSceneService.LoadScene(SceneName.MainCatalog).Forget());
+    }
+
+    public void ShowMainMenu()
+    {
+        InGame = false;
+        ViewService.ShowView<MainMenuView>();
+    }
+
+    public void ShowDifficultySelectorView() => ViewService.ShowView<DifficultySelectorView>();
+
+    public void StartGameVsAi(AiDifficulty aiDifficulty)
+    {
+        AnalyticsService.AHMatchStartWithBot(aiDifficulty);
+        SetAiDifficulty(aiDifficulty);
+        StartGame(vsAi: true);
+    }
+
+    public void StartGameOnDevice()
+    {
+        AnalyticsService.AHMatchStartOnDevice();
+        StartGame(vsAi: false);
+    }
+
+    public void PlayAgain()
+    {
+        if (VsAi)
+        {
+            StartGameVsAi(AiDifficulty);
+        }
+        else
+        {
+            StartGameOnDevice();
+        }
+
+        PopupService.CloseAll();
+        AdsIntegration.ShowInterstitial();
+    }
+
+    public void ShowSettingsPopup()
+    {
+        PauseGame();
+        SettingsBasePopup popup = InGame ? PopupService.Show<PausePopup>() : PopupService.Show<SettingPopup>();
+        popup.Init();
+        popup.HomeClickEvent += SettingsSetMainMenu;
+        popup.RestartClickEvent += SettingsReset;
+        popup.CloseEvent += OnSettingsClosed;
+    }
+
+    /// <param name="isTopGoal">The top player has scored.</param>
+    public void OnGoal(bool isTopGoal)
+    {
+        if (!InGame)
+        {
+            return;
+        }
+
+        VibrationService.PlayVibration(HapticPreset.MediumImpact);
+        SoundService.PlaySFX(SoundName.AirHockeyGoal);
+        _goalParticleSystem[isTopGoal ? 1 : 0].Play(GoalClip);
+        _score.IncScore(isTopGoal);
+        ShowPoints(isTopGoal);
+        if (IsGameFinished() is (true, var isWin))
+        {
+            GameEnd(isWin, isWin ? PlayerBotName : PlayerTopName);
+            return;
+        }
+
+        ResetPaddles();
+        UpdControllers(on: false);
+        RespawnPuck(() => UpdControllers(on: true));
+    }
+
+    public void PauseGame()
+    {
+        _paddlePlayerBot.Pause();
+        _paddlePlayerTop.Pause();
+        _puck.Pause();
+    }
+
+    public void UnpauseGame()
+    {
+        _paddlePlayerBot.Unpause();
+        _paddlePlayerTop.Unpause();
+        _puck.Unpause();
+    }
+
+    public void ResetGame()
+    {
+        SaveService.GetSaveData<GlobalSaveData>().PlaysCount++;
+        _score.ResetScore();
+        ShowPoints(isTop: true);
+        ShowPoints(isTop: false);
+        ResetPaddles();
+        ResetPuck();
+
+        // The reset may have cut short a respawn that was going to do this.
+        UpdControllers(on: true);
+    }
+
+    public void ResetPuck() => _puck.ResetStart(PuckStart);
+
+    public void RespawnPuck(Action onRespawned) => _puck.Respawn(PuckStart, PuckConfig.GetRespawnTime, onRespawned);
+
+    public void SetControllers(bool vsAi)
+    {
+        _ai.IsEnabled = vsAi;
+        TouchControl(_paddlePlayerBot).IsEnabled = true;
+        TouchControl(_paddlePlayerTop).IsEnabled = !vsAi;
+    }
+
+    public void UpdControllers(bool on)
+    {
+        Component topDriver = VsAi ? _ai : TouchControl(_paddlePlayerTop);
+        topDriver.IsEnabled = on;
+        TouchControl(_paddlePlayerBot).IsEnabled = on;
+    }
+
+    public void SetAiDifficulty(AiDifficulty aiDifficulty)
+    {
+        AiDifficulty = aiDifficulty;
+        var settings = AirHockeyConfig.GetAiConfig.GetAiSettings(aiDifficulty);
+        _ai.SetDifficulty(settings ?? throw new ArgumentOutOfRangeException(nameof(aiDifficulty)));
+    }
+
+    /// <summary>A win is always the bottom player's, also between two players.</summary>
+    public (bool IsGameFinished, bool IsWin) IsGameFinished()
+    {
+        var isWin = _score.BotPlayerScore >= AirHockeyConfig.GetGoalsToWin;
+        return (isWin || _score.TopPlayerScore >= AirHockeyConfig.GetGoalsToWin, isWin);
+    }
+
+    public Sprite GetProfileSprite() => PlayerProfile.Avatar;
+
+    public string GetProfileName() => PlayerProfile.Name;
+
+    private static TouchPaddleController TouchControl(Paddle paddle) => paddle.Node.Get<TouchPaddleController>()!;
+
+    private void InitBodies()
+    {
+        var paddles = AirHockeyConfig.GetPaddleConfig;
+        void Init(Paddle paddle, Vector2 start) =>
+            paddle.Init(paddles.GetMass, paddles.GetDiameter, paddles.GetLinearDrag, paddles.GetMoveSpeed, start);
+
+        _puck.Init(PuckConfig.GetMass, PuckConfig.GetMaxSpeed, PuckConfig.GetLinearDrag, PuckConfig.GetDiameter);
+        Init(_paddlePlayerBot, paddles.GetPaddlePlayerBotStartPosition);
+        Init(_paddlePlayerTop, paddles.GetPaddlePlayerTopStartPosition);
+    }
+
+    private void StartGame(bool vsAi)
+    {
+        UnpauseGame();
+        _puck.SetAiHitTrigger(vsAi);
+        (VsAi, InGame) = (vsAi, true);
+        SetControllers(vsAi);
+        ResetGame();
+        ViewService.ShowView<GameView>();
+    }
+
+    private void ResetPaddles()
+    {
+        _paddlePlayerBot.ResetPaddle();
+        _paddlePlayerTop.ResetPaddle();
+        _ai.ResetAI();
+    }
+
+    private void ShowPoints(bool isTop) => ViewService.GetView<GameView>().SetPoints(isTop, _score.GetScore(isTop));
+
+    private void GameEnd(bool isWin, string wonPlayerName)
+    {
+        VibrationService.PlayVibration(HapticPreset.HeavyImpact);
+        SoundService.PlaySFX(isWin ? SoundName.FinalPopupWin : SoundName.FinalPopupLose);
+        SendAnalyticsGameEnd(isWin);
+        InGame = false;
+        PauseGame();
+        AdsIntegration.ShowInterstitial(() => ShowWinLosePopup(VsAi, isWin, wonPlayerName, _score));
+    }
+
+    private void ShowWinLosePopup(bool vsAi, bool playerWon, string wonPlayerName, Score score)
+    {
+        var popup = PopupService.Show<AirHockeyEndGamePopup>();
+        popup.UpdateWinLoseText(vsAi, playerWon, wonPlayerName, score);
+        popup.SetProfiles(GetProfileSprite(), vsAi ? GetProfileName() : wonPlayerName);
+        popup.OnMenuButtonClicked += ShowMainMenu;
+        popup.OnPlayAgainButtonClicked += PlayAgain;
+    }
+
+    private void SettingsSetMainMenu()
+    {
+        SendAnalyticsMatchLeave();
+        ShowMainMenu();
+    }
+
+    private void SettingsReset()
+    {
+        SendAnalyticsMatchLeave();
+        UnpauseGame();
+        ResetGame();
+        AdsIntegration.ShowInterstitial();
+    }
+
+    // A match that is over stays frozen.
+    private void OnSettingsClosed()
+    {
+        if (InGame)
+        {
+            UnpauseGame();
+        }
+    }
+
+    private void SendAnalyticsGameEnd(bool isWin)
+    {
+        if (VsAi)
+        {
+            AnalyticsService.AHMatchFinishedWithBot(isWin, AiDifficulty);
+        }
+        else
+        {
+            AnalyticsService.AHMatchFinishedOnDevice();
+        }
+    }
+
+    private void SendAnalyticsMatchLeave() => AnalyticsService.AHMatchLeave(VsAi);
+
+    private void HardBackButtonOnClick()
+    {
+        if (!InGame || PopupService.IsAnyPopup)
+        {
+            LoadMainScene();
+        }
+        else
+        {
+            ShowSettingsPopup();
+        }
+    }
+
+    private void OnAppQuit()
+    {
+        if (InGame)
+        {
+            SendAnalyticsMatchLeave();
+        }
+    }
+}

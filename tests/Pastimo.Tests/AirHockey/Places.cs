@@ -1,0 +1,7 @@
+namespace Pastimo.Tests.AirHockey;
+
+internal static class Places
+{
+    public static void AssertAt(float x, float y, Body body, float tolerance = 0.02f) => Assert.True(
+        Vector2.Distance(new Vector2(x, y), body.Position) <= tolerance, $"{body.Node.Name} is at {body.Position}, not <{x}, {y}>.");
+}
