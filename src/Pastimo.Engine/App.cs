@@ -18,6 +18,7 @@ public static class App
     public static InputState Input => Current.Input;
     public static ScreenInfo Screen => Current.Host.Screen;
     public static Stage Stage => Current.Stage;
+    public static Simulation Physics => Current.Physics;
     public static AssetLibrary Assets => Current.Assets;
     public static Translator Translator => Current.Translator;
     public static Mixer Mixer => Current.Mixer;

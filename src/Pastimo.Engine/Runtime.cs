@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(Clock, Log);
         Stage = new Stage(this);
+        Physics = new Simulation(Log);
         Input = new InputState(this);
         Translator = new Translator(assets.Translations);
         Haptics = new Haptics(host);
@@ -37,6 +38,7 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; } = new();
     public Lifecycle Lifecycle { get; }
     public Stage Stage { get; }
+    public Simulation Physics { get; }
     public InputState Input { get; }
     public Translator Translator { get; }
     public Mixer Mixer { get; } = new();
@@ -102,7 +104,9 @@ public sealed class Runtime : IDisposable
         while (Clock.TakeFixedStep())
         {
             Input.BeginFixedStep();
+            Physics.BeginStep();
             Scheduler.RunFixedStep();
+            Physics.Step();
         }
 
         Scheduler.RunUpdatePass();
@@ -113,8 +117,10 @@ public sealed class Runtime : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         using var entry = Enter();
+        Physics.TakeDrawnPoses();
         NeedsRedraw = false;
         _renderer.Draw(canvas, Viewport.Fit(Host.Screen.Size, new Vector2(width, height)));
+        Physics.TakeTruePoses();
     }
 
     /// <summary>Raises the quit notification, then ends everything that the app owns.</summary>

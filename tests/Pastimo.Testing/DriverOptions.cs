@@ -1,7 +1,7 @@
 namespace Pastimo.Testing;
 
 /// <summary>The circumstances in which a headless app starts.</summary>
-public sealed record DriverOptions
+public record DriverOptions
 {
     public int Seed { get; init; } = 1;
 

@@ -43,5 +43,11 @@ public class ClipPlayer : Component, IUpdatable
         clip.Advance(from, _time);
     }
 
-    protected override void OnDisable() => Stop();
+    // Left in the middle, things would be half faded or half grown when they are next seen.
+    protected override void OnDisable()
+    {
+        var clip = _playing;
+        Stop();
+        clip?.Advance(clip.Duration, clip.Duration);
+    }
 }

@@ -6,6 +6,7 @@ namespace Pastimo.Engine.Graphics;
 public sealed class Painter : IDisposable
 {
     private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _roundRect = new();
     private readonly RasterCache _rasters = new();
 
     public SKCanvas Canvas { get; internal set; } = null!;
@@ -41,10 +42,17 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _roundRect.Dispose();
         _rasters.Dispose();
     }
 
     internal SKImage Raster(Sprite sprite, SKSizeI size) => _rasters.Get(sprite, size);
+
+    internal void ClipOut(Rect area, float radius)
+    {
+        _roundRect.SetRect(area.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(_roundRect, SKClipOperation.Difference, antialias: true);
+    }
 
     internal void Transform(Matrix3x2 localToWindow)
     {

@@ -61,7 +61,15 @@ public sealed class Shape : Graphic
     private void DrawLip(Painter painter, Rect area, Rect face, Color color)
     {
         var radius = Math.Min(Radius, Math.Min(face.Width, face.Height) / 2);
+        var saved = painter.Canvas.Save();
+        if (painter.Alpha < 1)
+        {
+            // The lip must not shine through a translucent face.
+            painter.ClipOut(face.Inset(0.5f), radius);
+        }
+
         DrawRounded(painter, area with { Height = Math.Min(face.Height, 2 * (radius + Lip)) }, radius, painter.Fill(color));
+        painter.Canvas.RestoreToCount(saved);
     }
 
     private SKShader Gradient(Color top, Color bottom, Rect face)

@@ -44,7 +44,10 @@ public sealed class InputState
     /// <summary>The primary pointer went down in this frame, and no interface element was in its way.</summary>
     public bool PointerDownOnWorld => Primary is { Phase: TouchPhase.Began, BeganOnInterface: false };
 
-    public bool BackPressed => WasPressed(Key.Back);
+    /// <summary>On, the back key is dropped, as it must be while the screen it would act on is covered.</summary>
+    public bool IgnoresBackKey { get; set; }
+
+    public bool BackPressed => !IgnoresBackKey && WasPressed(Key.Back);
 
     /// <summary>The back key, for whatever suspended the app.</summary>
     public bool BackPressedWhileSuspended => _isMuted && _pressed.Contains(Key.Back);

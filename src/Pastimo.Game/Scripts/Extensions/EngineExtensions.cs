@@ -31,5 +31,11 @@ public static class EngineExtensions
         return copy;
     }
 
+    public static int GetLayer(this CastHit hit) => hit.Collider.Node.Layer;
+
+    public static bool CompareLayer(this CastHit hit, int layer) => hit.GetLayer() == layer;
+
+    public static T? GetComponent<T>(this CastHit hit) where T : class => hit.Collider.Node.Get<T>();
+
     public static Rect GetViewBounds(this Camera camera) => ScreenExt.GetViewBounds(camera.Node.Position, camera.Size);
 }

@@ -1,0 +1,15 @@
+using Pastimo.Bench;
+
+var benchmarks = new SortedDictionary<string, Action>
+{
+    ["catalog"] = CatalogBench.Run,
+};
+
+if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
+{
+    Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}.");
+    return 2;
+}
+
+run();
+return 0;

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Pastimo.Desktop.Sdl;
+using Pastimo.Scenes;
+using Pastimo.Scenes.Services;
+using Pastimo.Scopes;
+
+namespace Pastimo.Desktop;
+
+/// <summary>The game in a desktop window, one frame at a time.</summary>
+public sealed class DesktopApp : IDisposable
+{
+    private readonly Stack<IDisposable> _owned = new();
+    private readonly Stopwatch _clock = new();
+    private readonly SdlWindow _window;
+    private readonly SdlEvents _events;
+    private TimeSpan _lastFrame;
+    private TimeSpan _nextFrame;
+
+    public DesktopApp(LaunchOptions options)
+    {
+        try
+        {
+            var dataFolder = Own(new DataFolderLock(options.DataFolder));
+            var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
+            Warmup.Start(assets);
+
+            _window = Own(new SdlWindow("Pastimo", options.WindowSize));
+            Runtime = Own(new Runtime(new SdlHost(_window, dataFolder.Folder), assets));
+            _events = new SdlEvents(_window, Runtime);
+            TaskScheduler.UnobservedTaskException += (_, unobserved) => Runtime.Log.Exception(unobserved.Exception);
+
+            using var entry = Runtime.Enter();
+            Own(new SdlAudio(Runtime.Mixer, Runtime.Log));
+            Root = Bootstrapper.Start(DesktopServices.Create(), AppContent.Shipped);
+            _window.SetIcon(assets.Sprite("shared/logo"));
+            _clock.Start();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Runtime Runtime { get; }
+    public RootLifetimeScope Root { get; }
+
+    /// <summary>Reads the input, steps the app, and draws it if anything has changed.</summary>
+    public void RunFrame()
+    {
+        var now = _clock.Elapsed;
+        _events.Pump();
+        Runtime.Step((now - _lastFrame).TotalSeconds);
+        _lastFrame = now;
+        if (Runtime.NeedsRedraw && !_window.IsMinimized)
+        {
+            _window.Present(Runtime);
+        }
+    }
+
+    /// <summary>Sleeps out the rest of the frame. A late frame is not made up for.</summary>
+    public void WaitForNextFrame()
+    {
+        _nextFrame += TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate);
+        var rest = _nextFrame - _clock.Elapsed;
+        if (rest > TimeSpan.Zero)
+        {
+            SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+        else
+        {
+            _nextFrame -= rest;
+        }
+    }
+
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var resource))
+        {
+            resource.Dispose();
+        }
+    }
+
+    private T Own<T>(T resource) where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Pastimo.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => CommandLine.Run(args, Play);
+
+    private static int Play(LaunchOptions options)
+    {
+        try
+        {
+            using var app = new DesktopApp(options);
+            using var terminate = QuitOn(PosixSignal.SIGTERM, app.Runtime);
+            using var interrupt = QuitOn(PosixSignal.SIGINT, app.Runtime);
+            while (!app.Runtime.Lifecycle.IsQuitRequested)
+            {
+                app.RunFrame();
+                app.WaitForNextFrame();
+            }
+
+            return app.Runtime.Lifecycle.FatalError is { } reason ? Fail(reason) : 0;
+        }
+        catch (Exception exception) when (ExplainedCause(exception) is { } cause)
+        {
+            return Fail(cause.Message);
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        runtime.Post(runtime.Lifecycle.Quit);
+    });
+
+    /// <summary>The failure, among an exception's causes, that a player can do something about.</summary>
+    private static Exception? ExplainedCause(Exception? exception) =>
+        exception is null or LaunchException or AssetException ? exception : ExplainedCause(exception.InnerException);
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"Pastimo: {reason}");
+        return 1;
+    }
+}

@@ -1,0 +1,68 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pastimo.Desktop.Sdl;
+
+/// <summary>Draws straight into the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia) : IPresenter
+{
+    private const int StencilBits = 8;
+    private const long ResourceBudgetBytes = 64 << 20;
+
+    private SKSurface? _surface;
+    private (int Width, int Height) _size;
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext is null)
+        {
+            return null;
+        }
+
+        // Under X11 the lookup answers for any name, and Skia would call EGL functions that are not there.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+
+        skia.SetResourceCacheLimit(ResourceBudgetBytes);
+        SDL_GL_SetSwapInterval(1);
+        return new GlPresenter(window, glContext, skia);
+    }
+
+    public void Present(Runtime runtime)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (_surface is null || _size != (width, height))
+        {
+            _surface?.Dispose();
+            _size = (width, height);
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        runtime.Draw(_surface.Canvas, width, height);
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Pastimo.Engine.Audio;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pastimo.Desktop.Sdl;
+
+/// <summary>Plays the mixer on the default device. Without one, the game runs silent.</summary>
+internal sealed unsafe class SdlAudio : IDisposable
+{
+    private const int ChunkSamples = 512;
+
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle<Mixer> _mixer;
+
+    public SdlAudio(Mixer mixer, AppLog log)
+    {
+        _mixer = new GCHandle<Mixer>(mixer);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{ChunkSamples}");
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle<Mixer>.ToIntPtr(_mixer));
+        }
+
+        if (_stream is null || !SDL_ResumeAudioStreamDevice(_stream))
+        {
+            log.Warning($"No audio device ({SDL_GetError()}); the game runs silent.");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_stream is not null)
+        {
+            SDL_DestroyAudioStream(_stream);
+        }
+
+        _mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Refill(nint mixer, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    {
+        var chunk = stackalloc float[ChunkSamples];
+        for (var left = bytesNeeded / sizeof(float); left > 0; left -= ChunkSamples)
+        {
+            var count = Math.Min(left, ChunkSamples);
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Read(new Span<float>(chunk, count));
+            SDL_PutAudioStreamData(stream, (nint)chunk, count * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Pastimo.Desktop.Sdl;
+
+/// <summary>The desktop as an app sees it.</summary>
+internal sealed unsafe class SdlHost : IHost
+{
+    private readonly SdlWindow _window;
+    private volatile bool _hasNetwork = NetworkInterface.GetIsNetworkAvailable();
+
+    public SdlHost(SdlWindow window, string dataFolder)
+    {
+        (_window, DataFolder) = (window, dataFolder);
+        NetworkChange.NetworkAvailabilityChanged += (_, change) => _hasNetwork = change.IsAvailable;
+    }
+
+    public DeviceKind Device => DeviceKind.Desktop;
+    public string DataFolder { get; }
+    public DateTime UtcNow => DateTime.UtcNow;
+    public ScreenInfo Screen => ScreenInfo.Standard;
+    public NetworkReachability Reachability => _hasNetwork ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable;
+
+    public string SystemLanguage
+    {
+        get
+        {
+            int count;
+            var locales = SDL_GetPreferredLocales(&count);
+            var language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+            SDL_free(locales);
+            return language ?? "";
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void WriteLog(LogLevel level, string message) =>
+        (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+
+    public void OpenAddress(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            WriteLog(LogLevel.Warning, $"Could not open {address}: {SDL_GetError()}");
+        }
+    }
+
+    public void SetHandCursor(bool isHand) => _window.SetHandCursor(isHand);
+
+    public void SetTextInput(bool isOn) => _window.SetTextInput(isOn);
+
+    /// <summary>A desktop has nothing to shake.</summary>
+    public void Vibrate(HapticPreset preset)
+    {
+    }
+}

@@ -1,0 +1,32 @@
+using Pastimo.Global;
+using Pastimo.Global.Configs;
+using Pastimo.Scenes.Global;
+using Pastimo.Scenes.MainCatalog;
+using Pastimo.Scopes;
+
+namespace Pastimo.Scenes;
+
+/// <summary>The three lists that a game is entered in: scenes with their scopes, popups, and catalog tiles.</summary>
+public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<PopupAssetReference> Popups)
+{
+    private static readonly CatalogTile[] Tiles =
+    [
+        new(SceneName.TicTacToe, GameLook.TicTacToe),
+        new(SceneName.WaterSorter, GameLook.WaterSort),
+        new(SceneName.Ludo, GameLook.Ludo),
+        new(SceneName.Pool, GameLook.Pool),
+        new(SceneName.AirHockey, GameLook.AirHockey),
+    ];
+
+    public static AppContent Shipped { get; } = new(
+        Scenes:
+        [
+            new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
+        ],
+        Popups:
+        [
+            PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
+            PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
+            PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+        ]);
+}

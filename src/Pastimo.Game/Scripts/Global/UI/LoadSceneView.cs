@@ -1,0 +1,24 @@
+namespace Pastimo.Global.UI;
+
+/// <summary>The cover that hides a scene switch. While any of it is there, the scene beneath gets neither taps nor the back key.</summary>
+public sealed class LoadSceneView(Fader canvasGroup) : Component
+{
+    private const float FadeSeconds = 0.5f;
+
+    private readonly Fader _canvasGroup = canvasGroup;
+
+    public async Task FadeIn()
+    {
+        SetBlocking(true);
+        await _canvasGroup.FadeTo(1, FadeSeconds);
+    }
+
+    public async Task FadeOut()
+    {
+        await _canvasGroup.FadeTo(0, FadeSeconds);
+        SetBlocking(false);
+    }
+
+    private void SetBlocking(bool isBlocking) =>
+        _canvasGroup.IsInteractable = _canvasGroup.CatchesPointer = App.Input.IgnoresBackKey = isBlocking;
+}

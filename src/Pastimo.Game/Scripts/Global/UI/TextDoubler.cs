@@ -1,0 +1,16 @@
+namespace Pastimo.Global.UI;
+
+/// <summary>Keeps a second label showing the same text as a first.</summary>
+public sealed class TextDoubler(Label textToFollow, Label textDoubler) : Component, IUpdatable
+{
+    private readonly Label _textToFollow = textToFollow;
+    private readonly Label _textDoubler = textDoubler;
+
+    public void Update()
+    {
+        if (_textDoubler.Text != _textToFollow.Text)
+        {
+            (_textDoubler.Text, _textDoubler.FontSize) = (_textToFollow.Text, _textToFollow.FittedSize);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Pastimo.Global;
+using Pastimo.Scenes;
+using Pastimo.Systems.Services.Global.Saves;
+
+namespace Pastimo.WindowTests;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_saves_and_ends_the_game_cleanly(string signal)
+    {
+        using var data = new TempFolder();
+        using var window = GameWindow.Start(data.Path);
+
+        Assert.Equal(0, window.Stop(signal));
+        Assert.Equal(1, window.Saved<GlobalSaveData>().LaunchCount);
+    }
+
+    [Fact]
+    public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed()
+    {
+        using var data = new TempFolder();
+        using (GameWindow.Start(data.Path))
+        {
+            using var second = new GameWindow(data.Path);
+            AssertRefused(second, "another copy");
+            Assert.Contains("--data-dir", second.Output.Single());
+        }
+
+        using var third = GameWindow.Start(data.Path);
+    }
+
+    [Fact]
+    public void Bad_circumstances_each_end_in_one_clear_line()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("file"), "");
+
+        using var noDisplay = new GameWindow(data.Path, null, ("DISPLAY", null));
+        AssertRefused(noDisplay, "no display");
+        using var badOption = new GameWindow(data.Path, ["--colour"]);
+        AssertRefused(badOption, "--colour");
+        using var badFolder = new GameWindow(data.File("file/inside"));
+        AssertRefused(badFolder, "cannot use the data folder");
+    }
+
+    [Fact]
+    public void Without_OpenGL_and_sound_the_game_warns_once_of_each_and_still_draws()
+    {
+        using var data = new TempFolder();
+        GameWindow.AnswerConsent(data.Path, allowsAds: false);
+        using var window = new GameWindow(data.Path, null, ("SDL_OPENGL_LIBRARY", "none.so"), ("SDL_AUDIO_DRIVER", "none"));
+        window.WaitForScene(SceneName.MainCatalog);
+
+        var tileCorner = GameWindow.Locate(SceneName.MainCatalog, "Ludo") - new Vector2(200, 200);
+        window.WaitUntil(() => window.Shows(GameLook.Ludo.Color, tileCorner), "the ludo tile");
+        Assert.Equal((1, 1), (window.Count("no OpenGL"), window.Count("No audio device")));
+    }
+
+    [Fact]
+    public void Sound_reaches_the_device_and_stays_under_full_scale()
+    {
+        using var data = new TempFolder();
+        GameWindow.AnswerConsent(data.Path, allowsAds: false);
+        var recording = data.File("sound.raw");
+        using var window = new GameWindow(data.Path, null, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        window.WaitForScene(SceneName.MainCatalog);
+        window.Stop();
+
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording).AsSpan()).ToArray();
+        Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.99f);
+    }
+
+    private static void AssertRefused(GameWindow window, string reason)
+    {
+        Assert.NotEqual(0, window.WaitForExit());
+        Assert.Contains(reason, Assert.Single(window.Output));
+    }
+}
