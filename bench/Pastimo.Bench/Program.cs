@@ -3,6 +3,7 @@ using Pastimo.Bench;
 var benchmarks = new SortedDictionary<string, Action>
 {
     ["catalog"] = CatalogBench.Run,
+    ["relay"] = RelayBench.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))

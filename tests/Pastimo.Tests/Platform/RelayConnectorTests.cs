@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Pastimo.Platform.Network.Links;
 using Pastimo.Protocol;
 using Pastimo.Relay;
@@ -46,7 +44,7 @@ public sealed class RelayConnectorTests
     [Fact]
     public async Task An_unanswered_address_fails_the_link_unless_a_relay_is_started_there_and_its_end_fails_it_too()
     {
-        var address = FreeAddress();
+        var address = LoopbackAddress.Free();
         using var unanswered = new RelayConnector(address).Connect(Search);
         Assert.Null(await Next(unanswered));
 
@@ -56,13 +54,6 @@ public sealed class RelayConnectorTests
 
         await relay!.DisposeAsync();
         Assert.Null(await Next(link));
-    }
-
-    private static Uri FreeAddress()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return new Uri($"http://{listener.LocalEndpoint}");
     }
 
     /// <summary>Null once the link has failed.</summary>
