@@ -13,6 +13,7 @@ internal sealed class RelayBench(Uri address)
     private const int Sessions = 2000;
     private const int MovesPerSession = 15;
     private const int MoveBytes = 60;
+    private const long ClientGarbageBytes = 500_000_000;
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -61,6 +62,8 @@ internal sealed class RelayBench(Uri address)
         await Parallel.ForAsync(0, Sessions, async (session, _) => sessions[session] = [await Join(session), await Join(session)]);
         Figures.Print("relay.sessions", await CountSessions() ?? double.NaN);
 
+        // One collection in this process would stop all 4,000 players at once, and count against the relay.
+        GC.TryStartNoGCRegion(ClientGarbageBytes);
         await Task.WhenAll(sessions.Select(Play));
         await WaitFor(() => Task.FromResult(_milliseconds.Count == Sessions * MovesPerSession));
         relay.Refresh();
