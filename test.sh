@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 install_missing_packages() {
   local missing=() package as_root=()
-  for package in xvfb xdotool xkb-data libgl1 libglx-mesa0 libgl1-mesa-dri \
+  for package in xvfb xdotool xkb-data x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri \
     libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6; do
     dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
@@ -36,7 +36,7 @@ dotnet format whitespace --folder --verify-no-changes --exclude artifacts '**/ob
 dotnet build -c Release
 run_tests Pastimo.Tests
 
-dotnet publish src/Pastimo.Desktop -c Release --self-contained -o "$published"
+dotnet publish src/Pastimo.Desktop -c Release -o "$published"
 export PASTIMO_EXECUTABLE=$published/Pastimo
 run_tests Pastimo.WindowTests
 

@@ -4,6 +4,7 @@ var benchmarks = new SortedDictionary<string, Action>
 {
     ["catalog"] = CatalogBench.Run,
     ["relay"] = RelayBench.Run,
+    ["soak"] = SoakBench.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))

@@ -20,8 +20,9 @@ public sealed class CatalogWindowTests
             first.WaitForScene(Catalog);
             first.WaitForLog("OnBannerStateChanged:: isDisplayed: True");
 
+            first.UseKeyboardLayout("ru");
             first.ClickThrough(Catalog, "Profile", "EditName");
-            first.Keyboard("type", "--delay", "120", "Жанна 7x");
+            first.Keyboard("type", "Жанна 78");
             first.Keyboard("key", "BackSpace", "Return", "Escape");
             Thread.Sleep(900);
             first.ClickThrough(Catalog, "Settings", "Language", "Close");

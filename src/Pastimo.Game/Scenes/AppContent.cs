@@ -2,6 +2,7 @@ using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.MainCatalog;
+using Pastimo.Scenes.TicTacToe;
 using Pastimo.Scopes;
 
 namespace Pastimo.Scenes;
@@ -22,11 +23,13 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         Scenes:
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
+            new(SceneName.TicTacToe, TicTacToeScene.Scope, TicTacToeScene.Build),
         ],
         Popups:
         [
             PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+            PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
         ]);
 }

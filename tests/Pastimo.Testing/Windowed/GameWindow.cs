@@ -116,6 +116,13 @@ public sealed class GameWindow : IDisposable
         _display.Xdotool(command);
     }
 
+    public void UseKeyboardLayout(string layout)
+    {
+        // The server only adopts the test keyboard, and so a layout for it, once it has been used.
+        Keyboard("key", "shift");
+        _display.Run("setxkbmap", layout);
+    }
+
     public Color Pixel(Vector2 point) => _display.Pixel((int)(point.X * Zoom), (int)((1920 - point.Y) * Zoom));
 
     /// <summary>Whether the screen shows about this colour at a point.</summary>

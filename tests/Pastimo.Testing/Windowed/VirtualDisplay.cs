@@ -22,15 +22,17 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Runs xdotool on this display and returns what it prints.</summary>
-    public string Xdotool(params string[] arguments)
+    public string Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    /// <summary>Runs a program on this display and returns what it prints.</summary>
+    public string Run(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         (start.Environment["DISPLAY"], start.Environment["LC_ALL"]) = (Name, "C.UTF-8");
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
     }
 
     /// <summary>The colour of a pixel, counted from the top left. The server keeps the screen in a file whose last bytes are its pixels.</summary>

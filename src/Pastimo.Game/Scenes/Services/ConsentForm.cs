@@ -10,8 +10,8 @@ internal sealed class ConsentForm : IConsentForm
     public async Task<bool> AskAsync(bool? currentAnswer)
     {
         var sheet = new Sheet(
-            ServiceLayer.ConsentForm,
-            new Node("Backdrop").At(Place.Fill).With(new Shape(ServiceColors.Night.Darker(0.5f).WithAlpha(0.85f)), new Shield()),
+            Layers.ConsentForm,
+            new Node("Backdrop").At(Place.Fill).With(new Shape(Theme.Shade.WithAlpha(0.85f)), new Shield()),
             Card(currentAnswer, out var allow, out var dontAllow).As(out var card));
         Sheet.Pop(card, fromScale: 0.85f);
 
@@ -29,18 +29,19 @@ internal sealed class ConsentForm : IConsentForm
     }
 
     private static Node Card(bool? currentAnswer, out Button allow, out Button dontAllow) =>
-        new Node("Card").At(Place.Center(920, 1240, y: -20)).With(new Shape(ServiceColors.Panel, 56) { Lip = 14, Sheen = 0.08f }).Holding(
-            ServiceKit.Picture("shared/logo").At(Place.Top(-110, 220, 220)),
-            ServiceKit.Text("consent_title", 62, wraps: true).At(Place.TopBand(140, 160, Padding)),
-            ServiceKit.Text("consent_text", 40, wraps: true).At(Place.TopBand(320, 220, Padding)),
-            Reassurance().At(Place.TopBand(570, 120, Padding)),
-            ServiceKit.Button("Allow", "consent_allow", ServiceColors.Green).At(Place.TopBand(735, 140, Padding)).As(out allow),
-            ServiceKit.Button("DontAllow", "consent_dont_allow", ServiceColors.Raised).At(Place.TopBand(900, 140, Padding)).As(out dontAllow),
-            ServiceKit.Text(FootnoteTerm(currentAnswer), 36, ServiceColors.Muted, wraps: true).At(Place.BottomBand(50, 120, Padding)));
+        new Node("Card").At(Place.Center(920, 1170, y: -20)).With(new Shape(Theme.Panel, 56) { Lip = Theme.Lip, Sheen = 0.1f }).Holding(
+            Kit.Picture("shared/logo").At(Place.Top(-110, 220, 220)),
+            Kit.Title(66).Translate("consent_title").At(Place.TopBand(140, 100, Padding)),
+            Kit.Paragraph(40, Theme.Text).Translate("consent_text").At(Place.TopBand(260, 220, Padding)),
+            Reassurance().At(Place.TopBand(510, 120, Padding)),
+            Sheet.Button("Allow", "consent_allow", Theme.Green).At(Place.TopBand(675, Theme.ButtonHeight, Padding)).As(out allow),
+            Sheet.Button("DontAllow", "consent_dont_allow", Theme.Raised).At(Place.TopBand(840, Theme.ButtonHeight, Padding))
+                .As(out dontAllow),
+            Kit.Paragraph(36).Translate(FootnoteTerm(currentAnswer)).At(Place.BottomBand(44, 120, Padding)));
 
-    private static Node Reassurance() => new Node("Reassurance").With(new Shape(ServiceColors.Night.WithAlpha(0.6f), 36)).Holding(
-        ServiceKit.Picture("icons/shield", ServiceColors.Green).At(Place.Left(26, 68, 68)),
-        ServiceKit.Text("consent_local", 38, align: TextAlign.Left, wraps: true).At(Place.Inset(left: 114, right: 20)));
+    private static Node Reassurance() => Kit.Well("Reassurance", 36).Holding(
+        Kit.Icon("shield", Theme.Green).At(Place.Left(26, 68, 68)),
+        Kit.Label(40, align: TextAlign.Left).Translate("consent_local").At(Place.Inset(left: 114, right: 20)));
 
     private static string FootnoteTerm(bool? currentAnswer) => currentAnswer switch
     {

@@ -5,7 +5,7 @@ internal sealed class InterstitialLook() : FullScreenPromo(secondsPerPoint: 0.12
 {
     protected override Node Footer(Action close)
     {
-        var button = ServiceKit.Button("ContinueAfterAd", "ad_continue", ServiceColors.Green);
+        var button = Sheet.Button("ContinueAfterAd", "ad_continue", Theme.Green);
         button.Clicked += close;
         return button;
     }

@@ -13,20 +13,22 @@ internal sealed class ShareConfirmation : IShareConfirmation
 
     private static async Task ShowAsync(string text, CancellationToken replaced)
     {
-        var sheet = new Sheet(ServiceLayer.Confirmation, Note(text).As(out var note));
+        var sheet = new Sheet(Layers.Confirmation, Note(text).As(out var note));
         Sheet.Pop(note, fromScale: 0.8f);
-        await Task.WhenAny(Wait.RealSeconds(ShownSeconds, replaced));
+        await Wait.RealSeconds(ShownSeconds, replaced)
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         await sheet.CloseAsync();
     }
 
     private static Node Note(string text)
     {
-        var copied = ServiceKit.Text("share_copied", 44, ServiceColors.Gold, TextAlign.Left);
+        var copied = Kit.Label(44, Theme.Gold, TextAlign.Left);
         copied.Text = text;
-        return new Shape(ServiceColors.Raised, 44) { Sheen = 0.08f }.On("Note").At(Place.Bottom(190, 820, 170)).Holding(
-            new Shape(ServiceColors.Green, Shape.Round).On("Badge").At(Place.Left(36, 98, 98)).Holding(
-                ServiceKit.Picture("icons/check", ServiceColors.Night).At(Place.Inset(20))),
-            ServiceKit.Text("share_copied", 40, align: TextAlign.Left).At(Place.Inset(164, 24, 30, 86)),
+        return Kit.Well("Note").At(Place.Bottom(Theme.BannerHeight + 40, 840, 170)).Holding(
+            new Shape(Theme.Green, Theme.Radius) { Outline = 5 }.On("Rim").At(Place.Fill),
+            Kit.Disc("Badge", Theme.Green).At(Place.Left(36, 98, 98)).Holding(
+                Kit.Icon("check", Theme.Night).At(Place.Inset(20))),
+            Kit.Label(40, align: TextAlign.Left).Translate("share_copied").At(Place.Inset(164, 24, 30, 86)),
             copied.At(Place.Inset(164, 84, 30, 26)));
     }
 }

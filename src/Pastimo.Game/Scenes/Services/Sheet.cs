@@ -8,14 +8,18 @@ internal sealed class Sheet
     private readonly Fader _fader = new() { Alpha = 0 };
     private readonly Tween _fadeIn;
 
-    public Sheet(ServiceLayer layer, params IEnumerable<Node> content)
+    public Sheet(int layer, params IEnumerable<Node> content)
     {
-        Node = new Node(layer.ToString()).With(new Overlay((int)layer), _fader).Holding(content);
+        Node = new Node("Sheet").With(new Overlay(layer), _fader).Holding(content);
         App.Stage.Keep(Node);
         _fadeIn = _fader.FadeTo(1, FadeSeconds).InRealTime();
     }
 
     public Node Node { get; }
+
+    /// <summary>A themed button that needs no scope, and so makes no sound: a sheet is outside the app's scenes.</summary>
+    public static Button Button(string name, string term, Color color) =>
+        Kit.Captioned(name, Kit.Label(52).Translate(term), color).Add(new Button());
 
     /// <summary>Grows a node into its place with a small overshoot.</summary>
     public static void Pop(Node node, float fromScale, float delay = 0)

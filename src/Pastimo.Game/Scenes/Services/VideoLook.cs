@@ -28,15 +28,15 @@ internal sealed class VideoLook() : FullScreenPromo(secondsPerPoint: 1.3f), IVid
     {
         var footer = new Node("Footer").Holding(
             new Node("Progress").At(Place.Fill).As(out _progress).Holding(
-                ServiceKit.Text("ad_reward_in", 44, ServiceColors.Gold).At(Place.TopBand(0, 70)).As(out _countdown),
+                Kit.Label(44, Theme.Gold).At(Place.TopBand(0, 70)).As(out _countdown),
                 Bar().At(Place.BottomBand(20, BarHeight))),
-            ServiceKit.Button("ClaimReward", "ad_claim_reward", ServiceColors.Gold).At(Place.Fill).Hidden().As(out _claim));
+            Sheet.Button("ClaimReward", "ad_claim_reward", Theme.Gold).At(Place.Fill).Hidden().As(out _claim));
         _claim.Clicked += close;
         return footer;
     }
 
     // The fill reaches half the bar's height beyond its span at each end, so that it is a disc when the span is empty.
-    private Node Bar() => new Shape(Color.White.WithAlpha(0.14f), Shape.Round).On("Bar").Holding(
+    private Node Bar() => Kit.Disc("Bar", Color.White.WithAlpha(0.14f)).Holding(
         new Node("Span").At(Place.Inset(left: BarHeight / 2, right: BarHeight / 2)).Holding(
-            new Shape(ServiceColors.Gold, Shape.Round).On("Fill").At(Place.Inset(left: -BarHeight / 2, right: -BarHeight / 2)).As(out _fill)));
+            Kit.Disc("Fill", Theme.Gold).At(Place.Inset(left: -BarHeight / 2, right: -BarHeight / 2)).As(out _fill)));
 }

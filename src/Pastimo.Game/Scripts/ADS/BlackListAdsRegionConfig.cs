@@ -1,11 +1,7 @@
-using Pastimo.Global.Configs;
-
 namespace Pastimo.ADS;
 
 /// <summary>The regions in which no ad is ever shown.</summary>
 public sealed class BlackListAdsRegionConfig(IReadOnlyList<string> regions)
 {
-    public static BlackListAdsRegionConfig Load() => new(AppSettings.Load().BlackListAdsRegions);
-
     public bool IsContains(string? region) => regions.Contains(region);
 }

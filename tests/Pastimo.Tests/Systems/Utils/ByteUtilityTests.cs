@@ -33,7 +33,11 @@ public class ByteUtilityTests
         {
             new GlobalSaveData
             {
-                CloudSaveID = "Al", PlayerName = "Al", Language = "", SaveTime = new DateTime(5, DateTimeKind.Utc), UnlockPlayerImage = [7, -1],
+                CloudSaveID = "Al",
+                PlayerName = "Al",
+                Language = "",
+                SaveTime = new DateTime(5, DateTimeKind.Utc),
+                UnlockPlayerImage = [7, -1],
             },
             $"""
             {GlobalStart}

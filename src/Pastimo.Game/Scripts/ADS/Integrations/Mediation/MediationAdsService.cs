@@ -18,6 +18,7 @@ public sealed class MediationAdsService(
     RemoteConfigService remoteConfigService,
     UmpService umpService,
     BlackListAdsRegionConfig blackListAdsRegionConfig,
+    AppSettings settings,
     IAdProvider provider) : IAdsIntegration
 {
     internal const string LogPrefix = "*** MediationIntegration *** ";
@@ -124,7 +125,6 @@ public sealed class MediationAdsService(
 
     private void CreateUnits()
     {
-        var settings = AppSettings.Load();
         _rewardedVideoAdUnit = new MediationRewardedVideoAdUnit(provider.RewardedVideos, settings.RewardedVideoAdUnit);
         _interstitialAdUnit = new MediationInterstitialAdUnit(provider.Interstitials, settings.InterstitialAdUnit);
         _bannerAdUnit = new MediationBannerAdUnit(provider.Banners, settings.BannerAdUnit, OnBannerStateChanged);

@@ -60,7 +60,8 @@ public sealed class AnalyticsService(AppPlatformService appPlatformService, Save
             (AnalyticsParameters.GameTime, (App.Host.UtcNow - _startGameTime).TotalMilliseconds),
         ]);
 
-    public void AdInterstitialVideo(string placement) => Report(AnalyticsKeys.AdInterstitialVideo, (AnalyticsParameters.Placement, placement));
+    public void AdInterstitialVideo(string placement) =>
+        Report(AnalyticsKeys.AdInterstitialVideo, (AnalyticsParameters.Placement, placement));
 
     public void AdRewardVideo(string placement) => Report(AnalyticsKeys.AdRewardVideo, (AnalyticsParameters.Placement, placement));
 
@@ -109,7 +110,7 @@ public sealed class AnalyticsService(AppPlatformService appPlatformService, Save
 
     private void Report(string name, params Parameter[] parameters)
     {
-        var data = new OrderedDictionary<string, object?>(parameters.Select(parameter => KeyValuePair.Create(parameter.Name, parameter.Value)));
+        var data = new OrderedDictionary<string, object?>(parameters.Select(pair => KeyValuePair.Create(pair.Name, pair.Value)));
         CustomEvent(name, data, AnalyticsType.AppPlatform);
     }
 

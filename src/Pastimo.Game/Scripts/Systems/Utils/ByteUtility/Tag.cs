@@ -1,6 +1,6 @@
 namespace Pastimo.Systems.Utils.ByteUtility;
 
-/// <summary>The first byte of an entry. Most kinds come as a pair: the tag listed here when unnamed, the one before it when named.</summary>
+/// <summary>The first byte of an entry. Most kinds come as a pair: this tag when unnamed, the one before it when named.</summary>
 internal enum Tag : byte
 {
     ReferenceNode = 0x02,

@@ -3,7 +3,8 @@ using Pastimo.Platform.Ads;
 namespace Pastimo.ADS.Integrations.Mediation.AdUnits;
 
 /// <summary>The rewarded video. One that is closed before its reward has no result at all.</summary>
-public sealed class MediationRewardedVideoAdUnit(IRewardedAds videos, AdUnitIds ids) : MediationFullScreenAdUnit(videos, ids, "RewardedVideo")
+public sealed class MediationRewardedVideoAdUnit(IRewardedAds videos, AdUnitIds ids)
+    : MediationFullScreenAdUnit(videos, ids, "RewardedVideo")
 {
     private Action<RewardedVideoResult>? _resultAction;
 

@@ -1,0 +1,53 @@
+using Pastimo.Global.UI.Buttons;
+using Pastimo.Pastimo;
+using Pastimo.TicTacToe.UI;
+
+namespace Pastimo.Scenes.TicTacToe;
+
+/// <summary>The screens that come before the board.</summary>
+public static class MenuScreens
+{
+    private const float ButtonGap = 28;
+
+    public static MainView Modes(out SimpleButton settings)
+    {
+        var topBar = new TopBar(GameLook.TicTacToe.TitleTerm);
+        settings = topBar.Settings;
+        var buttons = new GameModeSimpleButtonDictionary();
+        void Offer(GameModeType mode, string term, Color color, string icon) => buttons[mode] = ModeButton(mode, term, color, icon);
+        Offer(GameModeType.Bot, "vs_bot", Theme.Green, "robot");
+        Offer(GameModeType.Friend, "ttt_with_friend", Theme.Blue, "people");
+        Offer(GameModeType.Network, "ttt_online", Theme.Gold, "globe");
+        Offer(GameModeType.FriendOneDevice, "ttt_one_device", Theme.Blue, "people");
+        Offer(GameModeType.FriendNetwork, "ttt_private_room", Theme.Gold, "link");
+
+        var bubble = Controls.Bubble(Kit.Paragraph(42).Translate("ttt_offline"), 720, 170).Hidden().Add(new Fader { Alpha = 0 });
+        return Screens
+            .Menu(
+                "Modes",
+                topBar,
+                BoardSizePicker.Card(940).As(out var size),
+                Kit.Column(ButtonGap, buttons.Values.Select(button => button.Node)).At(Place.Row(3 * (Theme.ButtonHeight + ButtonGap))))
+            .Holding(bubble)
+            .Add(new MainView(buttons, size, topBar.Back, bubble));
+    }
+
+    public static VsBotParametersView BotSetup(out SimpleButton settings)
+    {
+        var topBar = new TopBar("vs_bot");
+        settings = topBar.Settings;
+        return Screens
+            .Menu(
+                "BotSetup",
+                topBar,
+                BoardSizePicker.Card(760).As(out var size),
+                Controls.DifficultyPicker(510).As(out var difficulty),
+                Kit.Button("Play", "play", Theme.Green, "play").As(out var play))
+            .Add(new VsBotParametersView(size, topBar.Back, play, difficulty));
+    }
+
+    private static SimpleDentButton ModeButton(GameModeType mode, string term, Color color, string icon) =>
+        Kit.Captioned(mode.ToString(), Kit.Label(52).Translate(term), color, icon)
+            .Holding(new Shape(Theme.Shade.WithAlpha(0.18f), Theme.Radius).On("Dent").At(Place.Fill).As(out var dent))
+            .Add(new SimpleDentButton(dent));
+}

@@ -1,0 +1,63 @@
+using Pastimo.Engine.Audio;
+using Pastimo.Global.Configs;
+using Pastimo.Systems.Services.Sound;
+
+namespace Pastimo.Tests.Engine;
+
+public sealed class AssetTests
+{
+    [Theory]
+    [InlineData(null, "missing")]
+    [InlineData("""{ "speed": 1, "tint": "#FF0000" """, "$")]
+    [InlineData("""{ "speed": 1 }""", "Tint")]
+    [InlineData("""{ "speed": 1, "tint": "red" }""", "$.tint")]
+    [InlineData("""{ "speed": 1, "tint": "#FF0000", "sped": 2 }""", "sped")]
+    [InlineData("""{ "speed": 0, "tint": "#FF0000" }""", "Speed must be above 0")]
+    public void A_broken_data_file_is_reported_by_file_and_field(string? content, string expected)
+    {
+        using var folder = new TempFolder();
+        if (content is not null)
+        {
+            File.WriteAllText(folder.File("tuning.json"), content);
+        }
+
+        var error = Assert.Throws<AssetException>(() => new AssetLibrary(folder.Path).Json<Tuning>("tuning.json"));
+
+        Assert.StartsWith("assets/tuning.json: ", error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void Every_shipped_picture_can_be_drawn()
+    {
+        using var app = new Driver();
+        Assert.All(App.Assets.Find("*.svg"), file => Assert.True(App.Assets.Sprite(Path.ChangeExtension(file, null)).Size.X > 0));
+    }
+
+    [Fact]
+    public void Every_effect_has_an_audible_sound_without_clicks_and_all_together_do_not_clip()
+    {
+        using var app = new Driver();
+        var sounds = App.Assets.Json<SoundConfig>("sounds.json");
+        var clips = Enum.GetValues<SoundName>().Where(name => name != SoundName.None).Select(sounds.GetClip).ToList();
+        Assert.All(clips, clip =>
+        {
+            Assert.InRange(clip.Samples.Max(Math.Abs), 0.08f, 0.9f);
+            Assert.Equal(0, Math.Abs(clip.Samples[0]) + Math.Abs(clip.Samples[^3]), 0.01);
+        });
+
+        var mixed = new float[Mixer.SampleRate / 10];
+        clips.ForEach(clip => App.Mixer.Play(clip));
+        App.Mixer.Read(mixed);
+        Assert.InRange(mixed.Max(Math.Abs), 0.7f, 0.99f);
+
+        App.Mixer.Stop();
+        App.Mixer.Read(mixed);
+        Assert.Equal(0, mixed[1000..].Max(Math.Abs));
+    }
+
+    public sealed record Tuning(float Speed, Color Tint) : ICheckedAsset
+    {
+        public void Check(AssetCheck check) => check.Positive(Speed);
+    }
+}

@@ -1,0 +1,59 @@
+using Pastimo.Scenes;
+
+namespace Pastimo.Tests.Engine;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void The_world_is_sorted_by_layer_and_lies_under_the_interface_between_the_bars()
+    {
+        using var app = new Driver();
+        app.Runtime.BackgroundColor = Theme.Night;
+        App.Stage.Keep(new Camera(10) { SortingLayers = [Graphic.DefaultLayer, "Top"] }.On("World").Holding(
+            new Shape(Theme.Red) { SortingLayer = "Top" }.On("Raised").At(Place.Center(4, 4, y: 5)),
+            new Shape(Theme.Green).On("Floor").At(Place.Center(100, 100))));
+        app.Show(new Shape(Theme.Gold).On("Footer").At(Place.BottomBand(0, 192)));
+
+        using var picture = app.Render(400, 200);
+
+        Assert.Equal(
+            new[] { Theme.Red, Theme.Green, Theme.Gold, Theme.Night }.Select(color => color.ToSkia()),
+            [picture.GetPixel(200, 50), picture.GetPixel(200, 150), picture.GetPixel(200, 190), picture.GetPixel(100, 100)]);
+    }
+
+    [Fact]
+    public void A_screen_at_rest_is_not_drawn_again()
+    {
+        using var game = GameDriver.Start();
+        game.Render().Dispose();
+        game.Advance(2);
+        Assert.False(game.Runtime.NeedsRedraw);
+
+        App.Translator.SelectByCode("ru");
+        Assert.True(game.Runtime.NeedsRedraw);
+        Assert.True(game.Shows("Бильярд"));
+    }
+
+    [Fact]
+    public void Text_wraps_before_it_shrinks_and_shrinks_until_it_fits()
+    {
+        using var app = new Driver();
+        var (wrapped, single) = (Kit.Paragraph(40).At(Place.Center(300, 300)), Kit.Label(40).At(Place.Center(300, 300)));
+        wrapped.Text = single.Text = "a line that is far too long for it";
+
+        Assert.Equal(40, wrapped.FittedSize);
+        Assert.InRange(single.Font.Measure(single.Text) * single.FittedSize, 280, 300);
+    }
+
+    [Fact]
+    public void Reparenting_can_keep_a_node_where_it_is_in_the_world()
+    {
+        var parent = new Node { Offset = new Vector2(5, 0), Rotation = 90, Scale = new Vector2(2) };
+        var node = new Node { Offset = new Vector2(5, 4) };
+
+        node.SetParent(parent, keepWorldPlacement: true);
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(2, 0), node.LocalPosition), 1e-4);
+        Assert.Equal((0f, Vector2.One), (node.WorldRotation, node.WorldScale));
+    }
+}
