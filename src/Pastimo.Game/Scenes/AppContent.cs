@@ -31,5 +31,6 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
             PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
+            PopupAssetReference.For(SceneName.TicTacToe, SearchCard.Build),
         ]);
 }

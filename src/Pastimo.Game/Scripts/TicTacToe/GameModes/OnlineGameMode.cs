@@ -107,7 +107,7 @@ public abstract class OnlineGameMode(
         }
 
         _playerDatas = [own, peer];
-        (SecondProfileSprite, SecondProfileName) = (GameController.PlayerProfile.AvatarAt(peer.ProfileImageId), peer.PlayerName);
+        (SecondProfileSprite, SecondProfileName) = (GameController.GetPeerSprite(peer.ProfileImageId), peer.PlayerName);
         return true;
     }
 
