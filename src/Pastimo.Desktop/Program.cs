@@ -13,6 +13,7 @@ internal static class Program
             using var app = new DesktopApp(options);
             using var terminate = QuitOn(PosixSignal.SIGTERM, app.Runtime);
             using var interrupt = QuitOn(PosixSignal.SIGINT, app.Runtime);
+            using var terminalClosed = QuitOn(PosixSignal.SIGHUP, app.Runtime);
             while (!app.Runtime.Lifecycle.IsQuitRequested)
             {
                 app.RunFrame();
@@ -21,7 +22,11 @@ internal static class Program
 
             return app.Runtime.Lifecycle.FatalError is { } reason ? Fail(reason) : 0;
         }
-        catch (Exception exception) when (ExplainedCause(exception) is { } cause)
+        catch (LaunchException exception)
+        {
+            return Fail(exception.Message);
+        }
+        catch (Exception exception) when (AssetException.Behind(exception) is { } cause)
         {
             return Fail(cause.Message);
         }
@@ -32,10 +37,6 @@ internal static class Program
         context.Cancel = true;
         runtime.Post(runtime.Lifecycle.Quit);
     });
-
-    /// <summary>The failure, among an exception's causes, that a player can do something about.</summary>
-    private static Exception? ExplainedCause(Exception? exception) =>
-        exception is null or LaunchException or AssetException ? exception : ExplainedCause(exception.InnerException);
 
     private static int Fail(string reason)
     {

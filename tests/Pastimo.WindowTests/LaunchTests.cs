@@ -9,6 +9,7 @@ public sealed class LaunchTests
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("HUP")]
     public void A_signal_saves_and_ends_the_game_cleanly(string signal)
     {
         using var data = new TempFolder();
@@ -57,6 +58,18 @@ public sealed class LaunchTests
         var tileCorner = GameWindow.Locate(SceneName.MainCatalog, "Ludo") - new Vector2(200, 200);
         window.WaitUntil(() => window.Shows(GameLook.Ludo.Color, tileCorner), "the ludo tile");
         Assert.Equal((1, 1), (window.Count("no OpenGL"), window.Count("No audio device")));
+    }
+
+    [Fact]
+    public void A_sound_system_without_a_device_costs_one_line()
+    {
+        using var data = new TempFolder();
+        GameWindow.AnswerConsent(data.Path, allowsAds: false);
+        File.WriteAllText(data.File("empty.conf"), "");
+        using var window = new GameWindow(data.Path, null, ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", data.File("empty.conf")));
+        window.WaitForScene(SceneName.MainCatalog);
+
+        Assert.Equal((1, 0), (window.Count("No audio device"), window.Count("ALSA lib")));
     }
 
     [Fact]

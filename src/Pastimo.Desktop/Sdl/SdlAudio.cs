@@ -17,6 +17,7 @@ internal sealed unsafe class SdlAudio : IDisposable
     public SdlAudio(Mixer mixer, AppLog log)
     {
         _mixer = new GCHandle<Mixer>(mixer);
+        SilenceAlsaErrors();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{ChunkSamples}");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -38,6 +39,21 @@ internal sealed unsafe class SdlAudio : IDisposable
         }
 
         _mixer.Dispose();
+    }
+
+    // Without a sound card, ALSA prints a page of its own complaints ahead of our one warning.
+    private static void SilenceAlsaErrors()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreError);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreError()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

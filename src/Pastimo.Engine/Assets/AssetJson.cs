@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pastimo.Engine.Assets;
 
@@ -15,6 +16,7 @@ internal static class AssetJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RefuseNullElements } },
         Converters =
         {
             new JsonStringEnumConverter(allowIntegerValues: false),
@@ -23,6 +25,21 @@ internal static class AssetJson
             new ReadOnlyConverter<Sprite>((ref reader) => assets.Sprite(reader.GetString()!)),
         },
     };
+
+    // The nullable annotations that guard fields do not reach into lists.
+    private static void RefuseNullElements(JsonTypeInfo type)
+    {
+        if (type is { Kind: JsonTypeInfoKind.Enumerable, ElementType.IsValueType: false })
+        {
+            type.OnDeserialized = list =>
+            {
+                if (((IEnumerable<object?>)list).ToList().IndexOf(null) is >= 0 and var index)
+                {
+                    throw new JsonException($"The list that ends here holds a null at index {index}.");
+                }
+            };
+        }
+    }
 
     private static Color ReadColor(ref Utf8JsonReader reader) =>
         Color.TryParse(reader.GetString(), out var color) ? color : throw new JsonException("A colour is written as #RRGGBB or #RRGGBBAA.");

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Pastimo.Engine.Graphics;
@@ -20,7 +22,25 @@ public sealed class Font
 
     internal float CapHeight { get; }
 
-    public float Measure(ReadOnlySpan<char> text) => _font.MeasureText(text) / ReferenceSize;
+    public float Measure(ReadOnlySpan<char> text) => _font.MeasureText(Printable(text)) / ReferenceSize;
 
-    internal SKTextBlob? Shape(string text) => SKTextBlob.Create(text, _font);
+    internal SKTextBlob? Shape(string text) => SKTextBlob.Create(Printable(text), _font);
+
+    // The typeface draws nothing for a letter that it lacks, and a name made of such letters would be invisible.
+    private ReadOnlySpan<char> Printable(ReadOnlySpan<char> text)
+    {
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (Lacks(letter))
+            {
+                return string.Concat(text.ToString().EnumerateRunes().Select(each => Lacks(each) ? new Rune('?') : each));
+            }
+        }
+
+        return text;
+    }
+
+    private bool Lacks(Rune letter) => !letter.IsAscii && !Rune.IsWhiteSpace(letter)
+        && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Format or UnicodeCategory.NonSpacingMark)
+        && !_font.ContainsGlyph(letter.Value);
 }

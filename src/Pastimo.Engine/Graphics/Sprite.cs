@@ -1,4 +1,3 @@
-using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -42,9 +41,10 @@ public sealed class Sprite
             var drawing = new SKSvg();
             return drawing.FromSvg(markup) is { CullRect.IsEmpty: false } ? drawing : throw new AssetException(file, "holds no picture");
         }
-        catch (XmlException exception)
+        catch (Exception exception) when (exception is not AssetException)
         {
-            throw new AssetException(file, exception.Message, exception);
+            // The parser reports bad markup through unrelated exception types.
+            throw new AssetException(file, $"is not an SVG picture: {exception.Message}", exception);
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class InputState
     private Touch? _primary;
     private Vector2? _mouse;
     private float _wheel;
+    private int _covers;
     private bool _isMuted;
     private bool _isHandWanted;
     private bool _isHandShown;
@@ -47,7 +48,7 @@ public sealed class InputState
     /// <summary>On, the back key is dropped, as it must be while the screen it would act on is covered.</summary>
     public bool IgnoresBackKey { get; set; }
 
-    public bool BackPressed => !IgnoresBackKey && WasPressed(Key.Back);
+    public bool BackPressed => !IgnoresBackKey && _covers == 0 && WasPressed(Key.Back);
 
     /// <summary>The back key, for whatever suspended the app.</summary>
     public bool BackPressedWhileSuspended => _isMuted && _pressed.Contains(Key.Back);
@@ -61,7 +62,16 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => !_isMuted && FocusedField is null && _held.Contains(key);
 
-    public bool IsOnInterface(Vector2 screenPoint) => _router.HitTest(screenPoint) is not null;
+    /// <summary>A point in the bars around the screen counts as the nearest point on it, so that a backdrop shields those too.</summary>
+    public bool IsOnInterface(Vector2 screenPoint) =>
+        _router.HitTest(Vector2.Clamp(screenPoint, Vector2.One, _runtime.Host.Screen.Size - Vector2.One)) is not null;
+
+    /// <summary>Drops the back key for as long as something that does not suspend the app covers the screen.</summary>
+    public void IgnoreBackKeyUntil(CancellationToken uncovered)
+    {
+        _covers++;
+        uncovered.Register(() => _covers--);
+    }
 
     /// <summary>The interface element that a press at this point would go to.</summary>
     public Node? ElementAt(Vector2 screenPoint) => _router.HitTest(screenPoint);

@@ -30,10 +30,10 @@ public abstract class Component
     public bool IsDestroyed => _node is { IsDestroyed: true };
 
     /// <summary>Calls an action after a delay, unless the name is cancelled or the node destroyed first.</summary>
-    public void CallLater(string name, float delay, Action action) => Call(action, delay, null, CallsNamed(name).Token).Forget();
+    public void CallLater(string name, float delay, Action action) => Call(action, delay, null, TokenOfCalls(name)).Forget();
 
     public void CallRepeating(string name, float delay, float interval, Action action) =>
-        Call(action, delay, interval, CallsNamed(name).Token).Forget();
+        Call(action, delay, interval, TokenOfCalls(name)).Forget();
 
     public void CancelCalls(string name) => CallsNamed(name).Cancel();
 
@@ -128,6 +128,8 @@ public abstract class Component
             action();
         }
     }
+
+    private CancellationToken TokenOfCalls(string name) => IsDestroyed ? Node.Lifetime : CallsNamed(name).Token;
 
     private Renewable CallsNamed(string name)
     {

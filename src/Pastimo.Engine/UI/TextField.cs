@@ -104,7 +104,7 @@ public sealed class TextField : Component, IClickHandler, IUpdatable
         switch (key)
         {
             case null: Replace(start, _caretIndex, typed ?? ""); break;
-            case Key.Paste: Replace(start, _caretIndex, App.Host.Clipboard); break;
+            case Key.Paste when App.Host.Clipboard is [_, ..] pasted: Replace(start, _caretIndex, pasted); break;
             case Key.Backspace: Replace(previous, _caretIndex, ""); break;
             case Key.Delete: Replace(start, next, ""); break;
             case Key.Left: MoveCaret(previous); break;

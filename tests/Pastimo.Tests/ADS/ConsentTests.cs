@@ -51,6 +51,19 @@ public class ConsentTests
     }
 
     [Fact]
+    public void The_back_key_does_not_reach_the_catalog_under_the_unanswered_form()
+    {
+        using var app = new ServicesApp(options: FirstRun).InCatalog();
+
+        app.Back();
+        Assert.False(app.Popups.IsAnyPopup);
+
+        app.Answering("Allow").Advance(0.5);
+        app.Back();
+        Assert.True(app.Popups.IsAnyPopup);
+    }
+
+    [Fact]
     public void With_the_remote_switch_off_nobody_is_asked()
     {
         using var app = new ServicesApp("""{ "is_ump_on": false }""", FirstRun).Started();

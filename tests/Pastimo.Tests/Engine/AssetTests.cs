@@ -12,6 +12,7 @@ public sealed class AssetTests
     [InlineData("""{ "speed": 1 }""", "Tint")]
     [InlineData("""{ "speed": 1, "tint": "red" }""", "$.tint")]
     [InlineData("""{ "speed": 1, "tint": "#FF0000", "sped": 2 }""", "sped")]
+    [InlineData("""{ "speed": 1, "tint": "#FF0000", "names": ["a", null] }""", "$.names")]
     [InlineData("""{ "speed": 0, "tint": "#FF0000" }""", "Speed must be above 0")]
     public void A_broken_data_file_is_reported_by_file_and_field(string? content, string expected)
     {
@@ -25,6 +26,20 @@ public sealed class AssetTests
 
         Assert.StartsWith("assets/tuning.json: ", error.Message);
         Assert.Contains(expected, error.Message);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<svg")]
+    [InlineData("<html/>")]
+    public void A_broken_picture_is_reported_by_file(string content)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("art.svg"), content);
+
+        var error = Assert.Throws<AssetException>(new AssetLibrary(folder.Path).Sprite("art").Prepare);
+
+        Assert.StartsWith("assets/art.svg: ", error.Message);
     }
 
     [Fact]
@@ -56,7 +71,7 @@ public sealed class AssetTests
         Assert.Equal(0, mixed[1000..].Max(Math.Abs));
     }
 
-    public sealed record Tuning(float Speed, Color Tint) : ICheckedAsset
+    public sealed record Tuning(float Speed, Color Tint, string[]? Names = null) : ICheckedAsset
     {
         public void Check(AssetCheck check) => check.Positive(Speed);
     }

@@ -46,6 +46,22 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Letters_that_the_font_lacks_are_drawn_as_question_marks()
+    {
+        using var app = new Driver();
+        var label = Kit.Label(120).At(Place.Fill);
+        app.Show(label);
+        byte[] Picture(string shown)
+        {
+            label.Text = shown;
+            using var picture = app.Render(108, 192);
+            return picture.Bytes;
+        }
+
+        Assert.Equal(Picture("Ж? ?"), Picture("Ж中 😀"));
+    }
+
+    [Fact]
     public void Reparenting_can_keep_a_node_where_it_is_in_the_world()
     {
         var parent = new Node { Offset = new Vector2(5, 0), Rotation = 90, Scale = new Vector2(2) };

@@ -57,6 +57,21 @@ public sealed class InterfaceTests
     }
 
     [Fact]
+    public void What_covers_the_screen_also_shields_the_world_from_presses_beside_the_screen()
+    {
+        using var app = new Driver();
+        var besideTheScreen = new Vector2(-300, 960);
+        app.Press(besideTheScreen);
+        Assert.True(App.Input.PointerDownOnWorld);
+        app.Release(besideTheScreen);
+
+        app.Show(new Shield().On("Backdrop").At(Place.Fill));
+        app.Press(besideTheScreen);
+
+        Assert.False(App.Input.PointerDownOnWorld);
+    }
+
+    [Fact]
     public void A_drag_scrolls_within_bounds_without_clicking_and_the_mask_hides_what_lies_outside()
     {
         using var app = new Driver();
@@ -84,6 +99,9 @@ public sealed class InterfaceTests
         app.Show(field);
 
         app.Tap(Middle);
+        app.Hit(Key.Paste);
+        Assert.Equal("old", field.Text);
+
         app.Type("Я!😀b");
         app.Hit(Key.Left);
         app.Hit(Key.Backspace);

@@ -79,6 +79,9 @@ public sealed class LoopTests
         app.Advance(0.7);
         owner.CancelCalls("tick");
         app.Advance(3);
+        owner.Node.Destroy();
+        owner.CallRepeating("late", 0, 0.25f, () => calls.Add("late"));
+        app.Advance(1);
 
         Assert.Equal(["tick", "tick", "tick", "once"], calls);
     }

@@ -113,7 +113,7 @@ public sealed class SceneLoadingTests
 
         game.AdvanceUntil(() => App.Lifecycle.IsQuitRequested);
 
-        Assert.Contains("assets/no/such.svg", App.Lifecycle.FatalError);
+        Assert.EndsWith("assets/no/such.svg: the file is missing", App.Lifecycle.FatalError);
     }
 
     private static GameOptions With(SceneName scene, Func<IEnumerable<Node>> build) => new()

@@ -14,6 +14,7 @@ internal sealed class ConsentForm : IConsentForm
             new Node("Backdrop").At(Place.Fill).With(new Shape(Theme.Shade.WithAlpha(0.85f)), new Shield()),
             Card(currentAnswer, out var allow, out var dontAllow).As(out var card));
         Sheet.Pop(card, fromScale: 0.85f);
+        App.Input.IgnoreBackKeyUntil(sheet.Node.Lifetime);
 
         var answer = new TaskCompletionSource<bool>();
         allow.Clicked += () => answer.TrySetResult(true);

@@ -72,7 +72,8 @@ public sealed class LoadSceneService(
         }
         catch (Exception exception) when (sceneName == SceneName.MainCatalog)
         {
-            App.Lifecycle.Fail($"The catalog could not be opened: {exception.GetBaseException().Message}");
+            var cause = AssetException.Behind(exception) ?? exception.GetBaseException();
+            App.Lifecycle.Fail($"The catalog could not be opened: {cause.Message}");
         }
         catch (Exception exception)
         {
