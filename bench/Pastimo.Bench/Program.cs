@@ -2,6 +2,7 @@ using Pastimo.Bench;
 
 var benchmarks = new SortedDictionary<string, Action>
 {
+    ["bot"] = BotBench.Run,
     ["catalog"] = CatalogBench.Run,
     ["relay"] = RelayBench.Run,
     ["soak"] = SoakBench.Run,

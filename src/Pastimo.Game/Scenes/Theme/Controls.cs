@@ -45,8 +45,14 @@ public static class Controls
     }
 
     /// <summary>The difficulty as a single line, for use beside a running game.</summary>
-    public static DifficultySelector DifficultyStepper() => Stepper("Difficulty", out var previous, out var value, out var next)
-        .Add(new DifficultySelector(BotFaces, DifficultyColors, null, value, previous, next, [value]));
+    public static DifficultySelector DifficultyStepper()
+    {
+        var stepper = Stepper("Difficulty", out var previous, out var value, out var next);
+
+        // It lies on the sky, against which a well would not show.
+        stepper.Get<Shape>()!.Color = Theme.Panel;
+        return stepper.Add(new DifficultySelector(BotFaces, DifficultyColors, null, value, previous, next, [value]));
+    }
 
     /// <summary>A player's avatar over the name, with a corner for the figure played.</summary>
     public static ProfileAvatarView Badge(float size = 200) => new Node("Badge").At(Place.Center(340, size + 76))

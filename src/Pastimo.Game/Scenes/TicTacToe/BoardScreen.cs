@@ -7,9 +7,9 @@ namespace Pastimo.Scenes.TicTacToe;
 /// <summary>The screen around the board: the two players and the score above it, the bot's difficulty below.</summary>
 public static class BoardScreen
 {
-    private const float PanelTop = 216;
+    private const float PanelTop = 204;
     private const float PanelWidth = 380;
-    private const float PanelHeight = 284;
+    private const float PanelHeight = 272;
     private const float MarkSize = 104;
 
     public static FieldView Build(WinStroke winLine, out SimpleButton settings)
@@ -24,7 +24,7 @@ public static class BoardScreen
 
         var first = Panel("First", firstScore, inward: 1).At(Place.TopLeft(Theme.Margin, PanelTop, PanelWidth, PanelHeight));
         var second = Panel("Second", secondScore, inward: -1).At(Place.TopRight(Theme.Margin, PanelTop, PanelWidth, PanelHeight));
-        var difficulty = Controls.DifficultyStepper().At(Place.Bottom(Theme.BannerHeight + 10, 620, 132));
+        var difficulty = Controls.DifficultyStepper().At(Place.Bottom(Theme.BannerHeight + 22, 620, 132));
         return Screens.Screen("Play", [topBar, first, score, second, difficulty], cascade: [first, score, second, difficulty])
             .Add(new FieldView(topBar.Back, score, winLine, difficulty, first, second, Icon(CellType.Crosses), Icon(CellType.Noughts)));
     }
@@ -36,10 +36,10 @@ public static class BoardScreen
     {
         var card = Kit.Card(name).Holding(
             new Shape(Theme.Gold, Theme.Radius) { Outline = 8 }.On("Plate").At(Place.Fill).Hidden().As(out var plate),
-            Kit.Avatar(out var avatar).At(Place.Top(28, 156, 156, x: -72 * inward)),
-            new Node("MarkPlace").At(Place.Top(54, MarkSize, MarkSize, x: 92 * inward)).As(out var markPlace),
-            Kit.Label(42).At(Place.BottomBand(26, 60, 24)).As(out var playerName),
-            Timer().At(Place.Bottom(-88, 200, 72)).As(out var timer));
+            Kit.Avatar(out var avatar).At(Place.Top(26, 156, 156, x: -72 * inward)),
+            new Node("MarkPlace").At(Place.Top(52, MarkSize, MarkSize, x: 92 * inward)).As(out var markPlace),
+            Kit.Label(42).At(Place.BottomBand(22, 60, 24)).As(out var playerName),
+            Timer().At(Place.Bottom(-90, 200, 68, x: -72 * inward)).As(out var timer));
         var turn = new Clip()
             .Track(0, 0.2f, Ease.OutQuad, progress => plate.Alpha = progress)
             .Scale(markPlace, 0.6f, 1, 0, 0.36f, Ease.OutBack);

@@ -6,7 +6,7 @@ namespace Pastimo.Scenes.TicTacToe;
 /// <summary>The choice of the board size, as a row of a menu.</summary>
 public static class BoardSizePicker
 {
-    private const float ControlsHeight = 250;
+    private const float ControlsHeight = 310;
 
     // A won game on each board, from the top row down.
     private static readonly string[][] Samples =
@@ -22,9 +22,10 @@ public static class BoardSizePicker
     /// <summary>A card with a picture of the chosen board and its rule.</summary>
     public static FieldSizeSelector Card(float height)
     {
-        var previews = Boards.Sizes.Select(size => Preview(size, height - ControlsHeight - 44)).ToList();
+        var previews = Boards.Sizes.Select(size => Preview(size, height - ControlsHeight)).ToList();
+        var stepper = Controls.Stepper("Stepper", out var previous, out var value, out var next).At(Place.BottomBand(32, 132, 32));
         var card = new Shape(GameLook.TicTacToe.Color, 56) { Sheen = 0.18f }.On("BoardSize").At(Place.Row(height))
-            .Holding([.. previews, Controls.Stepper("Stepper", out var previous, out var value, out var next).At(Place.BottomBand(32, 132, 32))]);
+            .Holding([.. previews, stepper]);
         var selector = card.Node.Add(Selector(previous, value, next));
         selector.SizeChanged += () =>
         {
@@ -48,7 +49,7 @@ public static class BoardSizePicker
         return new Node("Preview").At(Place.Top(40, side, side)).Holding(
             new Shape(Color.Hex(0xE6E2FF), 0.09f * side) { TopColor = Theme.Text, Lip = 12 }.On("Tray").At(Place.Inset(bottom: -12)),
             new Node("Squares").Holding(squares),
-            Boards.Rule(size, Theme.Text).At(Place.Bottom(-80, 700, 60)));
+            Boards.Rule(size, Theme.Text).At(Place.Bottom(-88, 700, 60)));
     }
 
     private static Node Square(char content, float pitch)

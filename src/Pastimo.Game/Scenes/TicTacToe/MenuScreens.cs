@@ -21,7 +21,7 @@ public static class MenuScreens
         Offer(GameModeType.FriendOneDevice, "ttt_one_device", Theme.Blue, "people");
         Offer(GameModeType.FriendNetwork, "ttt_private_room", Theme.Gold, "link");
 
-        var bubble = Controls.Bubble(Kit.Paragraph(42).Translate("ttt_offline"), 720, 170).Hidden().Add(new Fader { Alpha = 0 });
+        var bubble = OfflineHint();
         return Screens
             .Menu(
                 "Modes",
@@ -45,6 +45,12 @@ public static class MenuScreens
                 Kit.Button("Play", "play", Theme.Green, "play").As(out var play))
             .Add(new VsBotParametersView(size, topBar.Back, play, difficulty));
     }
+
+    /// <summary>It is put on a button's middle, and points at the top edge so that the caption stays readable.</summary>
+    private static Fader OfflineHint() => new Node("OfflineHint")
+        .Holding(Controls.Bubble(Kit.Paragraph(42).Translate("ttt_offline"), 800, 160).At(Place.Center(0, 0, y: 50)))
+        .Hidden()
+        .Add(new Fader { Alpha = 0 });
 
     private static SimpleDentButton ModeButton(GameModeType mode, string term, Color color, string icon) =>
         Kit.Captioned(mode.ToString(), Kit.Label(52).Translate(term), color, icon)

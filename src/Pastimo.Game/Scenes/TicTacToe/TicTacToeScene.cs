@@ -15,7 +15,7 @@ public static class TicTacToeScene
     public static IEnumerable<Node> Build()
     {
         var camera = new Camera(960).On("Camera");
-        var world = new Node("World").At(Place.Center(0, 0, y: -150))
+        var world = new Node("World").At(Place.Center(0, 0, y: -120))
             .Holding(new Node("RootForField").As(out var rootForField), Boards.WinLine(out var winLine));
 
         var menu = MenuScreens.Modes(out var menuSettings);

@@ -1,7 +1,7 @@
 namespace Pastimo.TicTacToe;
 
 /// <summary>One square of the board, with the cross and the nought that it can show.</summary>
-/// <param name="face">Plays the clips by which the square answers the pointer and the game.</param>
+/// <param name="face">Plays <see cref="WinClip"/> when the square is part of the winning run.</param>
 public sealed class Cell(ClipPlayer xImage, ClipPlayer oImage, ClipPlayer face, Node hoverLight, Node lastMoveLight) : Component
 {
     public const string DrawClip = "Draw";

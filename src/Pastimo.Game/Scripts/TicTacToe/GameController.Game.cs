@@ -65,7 +65,7 @@ public sealed partial class GameController
     public void CreateField()
     {
         RemoveField();
-        var template = FieldConfig.GetField(CurrentFieldType) ?? throw new InvalidOperationException($"There is no board {CurrentFieldType}.");
+        var template = FieldConfig.GetField(CurrentFieldType) ?? throw new InvalidOperationException($"No board {CurrentFieldType}.");
         Field = template.Field();
         Field.Init();
         Field.CellClickEvent += FieldOnCellClickEvent;

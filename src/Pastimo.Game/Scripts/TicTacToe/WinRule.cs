@@ -13,7 +13,8 @@ public static class WinRule
     ];
 
     /// <summary>Tests the lines through a position. Of a run that is longer than it need be, the first cells count.</summary>
-    public static (Line Line, CellPosition First, CellPosition Last)? Find(CellType[,] grid, CellPosition position, CellType mark, int winCount)
+    public static (Line Line, CellPosition First, CellPosition Last)? Find(
+        CellType[,] grid, CellPosition position, CellType mark, int winCount)
     {
         foreach (var (line, stepX, stepY) in Directions)
         {

@@ -9,7 +9,8 @@ public sealed class BotGameMode(
     GameController gameController,
     AnalyticsService analyticsService,
     BotType currentBotType,
-    BotDifficultyConfig botDifficultyConfig) : BotGameModeBase(gameController, analyticsService, currentBotType, botDifficultyConfig, "I'm bot")
+    BotDifficultyConfig botDifficultyConfig)
+    : BotGameModeBase(gameController, analyticsService, currentBotType, botDifficultyConfig, "I'm bot")
 {
     protected override bool AvoidsBestOnMiss => CurrentBotType == BotType.Easy;
 
