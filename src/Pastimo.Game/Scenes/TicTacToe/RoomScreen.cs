@@ -68,7 +68,7 @@ public static class RoomScreen
     }
 
     private static Node Waiting() => new Node("Waiting").At(LastSlot).Holding(
-        new Image(App.Assets.Sprite("online/spinner")) { Color = Theme.Gold }.On("Spinner").At(Place.Left(24, 104, 104)).Node
-            .With(new Spinner()),
-        Kit.Label(48).Translate("online_waiting").At(Place.Inset(left: 140, right: 100)));
+        new Node("Spinner").At(Place.Left(32, 84, 84))
+            .With(new Image(App.Assets.Sprite("online/spinner-small")) { Color = Theme.Gold }, new Spinner()),
+        Kit.Label(48).Translate("online_waiting").At(Place.Inset(left: 124, right: 124)));
 }

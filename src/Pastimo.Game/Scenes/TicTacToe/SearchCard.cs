@@ -19,8 +19,8 @@ public static class SearchCard
             new Node("Sonar").At(Place.Row(580)).With(sonar).Holding(
                 waves[0],
                 waves[1],
-                new Image(App.Assets.Sprite("online/spinner")) { Color = Theme.Gold }.On("Spinner").At(Place.Center(364, 364)).Node
-                    .With(new Spinner()),
+                new Node("Spinner").At(Place.Center(364, 364))
+                    .With(new Image(App.Assets.Sprite("online/spinner")) { Color = Theme.Gold }, new Spinner()),
                 Kit.Avatar(out var avatar, ring: 10).At(Place.Center(AvatarSize, AvatarSize))),
             Kit.Title(58).At(Place.Row(76)).As(out var name),
             Kit.Label(46, Theme.Muted).Translate("online_searching").At(Place.Row(64)));

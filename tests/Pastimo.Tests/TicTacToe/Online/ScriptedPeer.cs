@@ -25,8 +25,11 @@ internal sealed class ScriptedPeer
     public static byte[] MoveBytes(int x, int y) =>
         [0x04, 0x2F, .. Int(0), .. Text("CellPosition"), 0x17, .. Text("X"), .. Int(x), 0x17, .. Text("Y"), .. Int(y), 0x05];
 
-    public static byte[] Record(bool movesFirst = true, string name = "Eve", int avatar = 1, int size = 3) =>
-        [0, 2, (byte)Encoding.UTF8.GetByteCount(name), .. Encoding.UTF8.GetBytes(name), .. Int(avatar), .. Int(size), .. Int(movesFirst ? 11 : -1)];
+    public static byte[] Record(bool movesFirst = true, string name = "Eve", int avatar = 1, int size = 3)
+    {
+        var text = Encoding.UTF8.GetBytes(name);
+        return [0, 2, (byte)text.Length, .. text, .. Int(avatar), .. Int(size), .. Int(movesFirst ? 11 : -1)];
+    }
 
     public void Publish(byte[] record) => _relay.Publish(_seat, record);
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pastimo.Protocol;
 using Pastimo.TicTacToe;
 using Pastimo.TicTacToe.GameModes;
@@ -57,7 +58,7 @@ public sealed class TwoDevicesTests : IDisposable
             Assert.Equal((true, false, ""), (loser.IsCrosses, winner.IsCrosses, winner.Marks));
         }
 
-        Assert.Equal(4, _bob.AnalyticsEvents.Count(line => line.StartsWith("game_ttt_start", StringComparison.Ordinal) && line.Contains(code)));
+        Assert.Equal(4, RoundsStarted(_bob, code));
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class TwoDevicesTests : IDisposable
         _ann.JoinRoom(left);
         WaitForBoards();
         _ann.Advance(1);
-        Assert.Single(_ann.AnalyticsEvents, line => line.StartsWith("game_ttt_start", StringComparison.Ordinal));
+        Assert.Equal(1, RoundsStarted(_ann, left));
     }
 
     [Theory]
@@ -178,9 +179,14 @@ public sealed class TwoDevicesTests : IDisposable
         Assert.Equal((false, 0), (_ann.Controller.IsInGame, _relay.SessionCount));
     }
 
-    private static string Request(OnlineDevice device) => device.Network.LastLink!.Request is var request
-        ? request.Region + string.Concat(request.Properties.Select(pair => $" {pair.Key}={pair.Value.Text ?? $"{pair.Value.Number}"}"))
-        : "";
+    private static int RoundsStarted(OnlineDevice device, string code) =>
+        device.AnalyticsEvents.Count(line => Regex.IsMatch(line, $"^game_ttt_start .*={code}"));
+
+    private static string Request(OnlineDevice device)
+    {
+        var (_, region, _, properties) = device.Network.LastLink!.Request;
+        return region + string.Concat(properties.Select(pair => $" {pair.Key}={pair.Value.Text ?? $"{pair.Value.Number}"}"));
+    }
 
     private string MeetInRoom()
     {

@@ -19,7 +19,8 @@ public sealed class NetworkGameMode(
     Sprite profileImage,
     int profileImageId,
     string profileName)
-    : OnlineGameMode(gameController, analyticsService, networkService, popupService, playerTemplateRef, profileImageId, profileName, "Online")
+    : OnlineGameMode(
+        gameController, analyticsService, networkService, popupService, playerTemplateRef, profileImageId, profileName, "Online")
 {
     private const double RecordPollSeconds = 0.1;
 
