@@ -24,6 +24,14 @@ public sealed class Font
 
     public float Measure(ReadOnlySpan<char> text) => _font.MeasureText(Printable(text)) / ReferenceSize;
 
+    /// <summary>A new path of the text at a size of 1, centred on the origin with y up: for text that is bent or skewed.</summary>
+    public SKPath Outline(string text)
+    {
+        var path = _font.GetTextPath(text, new SKPoint(-Measure(text) * ReferenceSize / 2, CapHeight * ReferenceSize / 2));
+        path.Transform(SKMatrix.CreateScale(1 / ReferenceSize, -1 / ReferenceSize));
+        return path;
+    }
+
     internal SKTextBlob? Shape(string text) => SKTextBlob.Create(Printable(text), _font);
 
     // The typeface draws nothing for a letter that it lacks, and a name made of such letters would be invisible.

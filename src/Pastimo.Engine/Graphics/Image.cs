@@ -11,6 +11,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     private Matrix3x2 _lastPlacement;
     private SKSizeI _lastPixels;
+    private SKSizeI _lastSharp;
     private SKColorFilter? _tint;
     private Color _tintColor = Color.White;
 
@@ -18,6 +19,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     /// <summary>Off, the sprite is stretched over the whole rectangle.</summary>
     public bool KeepsAspect { get; init; } = true;
+
+    /// <summary>For a picture that a camera zooms away from: it is scaled down from its largest size instead of rasterised anew.</summary>
+    public bool KeepsLargestRaster { get; init; }
 
     protected internal override void Draw(Painter painter)
     {
@@ -33,10 +37,11 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var isAtRest = placement == _lastPlacement;
         (_lastPlacement, _lastPixels) = (placement, pixels);
 
-        var raster = painter.Raster(Sprite, isResizing ? Coarse(pixels) : pixels);
+        var rasterSize = RasterSize(pixels, isResizing);
+        var raster = painter.Raster(Sprite, rasterSize);
         var paint = painter.Fill(Color.White);
         paint.ColorFilter = Tint();
-        if (isAtRest && IsUpright(placement, pixels))
+        if (isAtRest && IsUpright(placement, rasterSize))
         {
             // At rest the picture is copied pixel for pixel, which is both sharpest and cheapest.
             painter.Transform(Matrix3x2.CreateTranslation(Vector2.Round(placement.Translation)));
@@ -70,6 +75,17 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     {
         static float StepUp(int length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 16))) / 2);
         return Pixels(new Vector2(StepUp(pixels.Width), StepUp(pixels.Height)));
+    }
+
+    private SKSizeI RasterSize(SKSizeI pixels, bool isResizing)
+    {
+        // Linear sampling stays smooth down to about half size.
+        if (KeepsLargestRaster && pixels.Width <= _lastSharp.Width && pixels.Width * 2.1f >= _lastSharp.Width)
+        {
+            return _lastSharp;
+        }
+
+        return isResizing ? Coarse(pixels) : _lastSharp = pixels;
     }
 
     private SKColorFilter? Tint()

@@ -28,7 +28,7 @@ public sealed class Body : Component
     }
 
     /// <summary>Where the body is drawn in this frame, between its last two steps: for trails and the like, not for rules.</summary>
-    public Vector2 DrawnPosition => Position == _afterStep ? Vector2.Lerp(_beforeStep, _afterStep, App.Clock.StepFraction) : Position;
+    public Vector2 DrawnPosition => IsGliding ? Vector2.Lerp(_beforeStep, _afterStep, App.Clock.StepFraction) : Position;
 
     /// <summary>Off, the body stands still, keeps its velocity and touches nothing. Switching it off ends its contacts at once.</summary>
     public bool IsSimulated
@@ -47,6 +47,9 @@ public sealed class Body : Component
     internal bool IsInPlay => IsRunning && IsSimulated;
 
     internal Solver.Body? Proxy { get; private set; }
+
+    /// <summary>It moved in the last step, and has not been put anywhere else since.</summary>
+    private bool IsGliding => _beforeStep != _afterStep && Position == _afterStep;
 
     /// <summary>Travels to a point during the next step, pushing what is in the way. <see cref="Velocity"/> is left as it is.</summary>
     public void MoveTo(Vector2 point) => _destination = IsSimulated ? point : null;
@@ -97,7 +100,7 @@ public sealed class Body : Component
     internal void TakeDrawnPose()
     {
         _trueOffset = Node.Offset;
-        if (DrawnPosition != Position)
+        if (IsGliding)
         {
             Position = DrawnPosition;
         }

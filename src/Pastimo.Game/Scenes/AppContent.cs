@@ -2,6 +2,7 @@ using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Scenes.Global;
 using Pastimo.Scenes.MainCatalog;
+using Pastimo.Scenes.Pool;
 using Pastimo.Scenes.TicTacToe;
 using Pastimo.Scopes;
 
@@ -24,6 +25,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
             new(SceneName.TicTacToe, TicTacToeScene.Scope, TicTacToeScene.Build),
+            new(SceneName.Pool, PoolScene.Scope, PoolScene.Build),
         ],
         Popups:
         [
@@ -32,5 +34,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
             PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
             PopupAssetReference.For(SceneName.TicTacToe, SearchCard.Build),
+            PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),
+            PopupAssetReference.For(SceneName.Pool, PoolPopups.Multiplayer),
         ]);
 }

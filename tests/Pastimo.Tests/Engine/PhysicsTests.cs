@@ -140,8 +140,12 @@ public sealed class PhysicsTests : IDisposable
         (ball.Position, ball.Velocity) = (new Vector2(-3.3f, 0.7f), Vector2.Zero);
         _app.Render(8, 8).Dispose();
         Assert.Equal(ball.Position, probe.DrawnAt);
-        Steps(3);
-        Assert.False(_app.Runtime.NeedsRedraw);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _app.Step(1, 0.013);
+            Assert.False(_app.Runtime.NeedsRedraw);
+            _app.Render(8, 8).Dispose();
+        }
     }
 
     private static T Keep<T>(T component) where T : Component
