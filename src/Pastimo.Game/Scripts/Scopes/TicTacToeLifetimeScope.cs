@@ -4,8 +4,10 @@ using Pastimo.TicTacToe.Services.Network;
 namespace Pastimo.Scopes;
 
 /// <summary>The tic-tac-toe scene's scope.</summary>
-public sealed class TicTacToeLifetimeScope(FieldConfig fieldConfig, BotDifficultyConfig botDifficultyConfig, Func<NetworkService> networkService)
-    : Scope
+public sealed class TicTacToeLifetimeScope(
+    FieldConfig fieldConfig,
+    BotDifficultyConfig botDifficultyConfig,
+    Func<NetworkService> networkService) : Scope
 {
     private readonly FieldConfig _fieldConfig = fieldConfig;
     private readonly BotDifficultyConfig _botDifficultyConfig = botDifficultyConfig;
