@@ -4,6 +4,7 @@ var benchmarks = new SortedDictionary<string, Action>
 {
     ["bot"] = BotBench.Run,
     ["catalog"] = CatalogBench.Run,
+    ["ludo"] = LudoBench.Run,
     ["pool"] = PoolBench.Run,
     ["relay"] = RelayBench.Run,
     ["soak"] = SoakBench.Run,

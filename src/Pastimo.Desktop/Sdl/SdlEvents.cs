@@ -33,6 +33,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Runtime runtime)
         SDL_SCANCODE_A => Key.A,
         SDL_SCANCODE_S => Key.S,
         SDL_SCANCODE_D => Key.D,
+        SDL_SCANCODE_0 => Key.Digit0,
+        >= SDL_SCANCODE_1 and <= SDL_SCANCODE_6 => Key.Digit1 + (position - SDL_SCANCODE_1),
         _ => null,
     };
 

@@ -17,6 +17,13 @@ public enum Key
     A,
     S,
     D,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
     Paste,
     SelectAll,
 }

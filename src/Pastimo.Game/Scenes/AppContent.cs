@@ -1,6 +1,7 @@
 using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Scenes.Global;
+using Pastimo.Scenes.Ludo;
 using Pastimo.Scenes.MainCatalog;
 using Pastimo.Scenes.Pool;
 using Pastimo.Scenes.TicTacToe;
@@ -24,6 +25,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         Scenes:
         [
             new(SceneName.MainCatalog, () => new MainCatalogLifetimeScope(), () => CatalogScene.Build(Tiles)),
+            new(SceneName.Ludo, LudoScene.Scope, LudoScene.Build),
             new(SceneName.TicTacToe, TicTacToeScene.Scope, TicTacToeScene.Build),
             new(SceneName.Pool, PoolScene.Scope, PoolScene.Build),
         ],
@@ -32,6 +34,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+            PopupAssetReference.For(SceneName.Ludo, LudoScene.Result),
             PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
             PopupAssetReference.For(SceneName.TicTacToe, SearchCard.Build),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),

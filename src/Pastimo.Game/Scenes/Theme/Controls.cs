@@ -66,16 +66,16 @@ public static class Controls
 
     /// <summary>A speech bubble. Its node is a point: the tip of the tail, with the body above it or below it.</summary>
     /// <param name="bodyShift">How far right of the tip the body's middle lies.</param>
-    public static Node Bubble(Label text, float width, float height = 150, float bodyShift = 0, bool isBelow = false)
+    public static Node Bubble(Label text, float width, float height = 150, float bodyShift = 0, bool isBelow = false, Color? color = null)
     {
         const float Reach = 26;
-        var side = isBelow ? -1 : 1;
-        var tail = new Shape(Theme.Text, 8).On("Tail").At(Place.Center(48, 48, y: side * (Reach + 6)));
+        var (side, fill) = (isBelow ? -1 : 1, color ?? Theme.Text);
+        var tail = new Shape(fill, 8).On("Tail").At(Place.Center(48, 48, y: side * (Reach + 6)));
         tail.Node.Rotation = 45;
-        text.Color = Theme.Night;
+        text.Color = Theme.InkOn(fill);
         return new Node("Bubble").Holding(
             tail,
-            new Shape(Theme.Text, 36).On("Body").At(Place.Center(width, height, bodyShift, side * (Reach + (height / 2))))
+            new Shape(fill, 36).On("Body").At(Place.Center(width, height, bodyShift, side * (Reach + (height / 2))))
                 .Holding(text.At(Place.Inset(28, 10, 28, 10))));
     }
 
