@@ -7,6 +7,7 @@ var benchmarks = new SortedDictionary<string, Action>
     ["hockey"] = HockeyBench.Run,
     ["ludo"] = LudoBench.Run,
     ["pool"] = PoolBench.Run,
+    ["relay"] = RelayBench.Run,
     ["soak"] = SoakBench.Run,
 };
 

@@ -26,8 +26,15 @@ internal static class CommandLine
             HelpName = "WIDTHxHEIGHT",
             CustomParser = ParseSize,
         };
-        var command = new RootCommand("Five casual games behind one catalog.") { dataFolder, window };
-        command.SetAction(result => play(new LaunchOptions(result.GetRequiredValue(dataFolder), result.GetValue(window))));
+        var relay = new Option<Uri?>("--relay")
+        {
+            Description = "The server for online play. By default, the one in the settings file, which is on this machine.",
+            HelpName = "URL",
+            CustomParser = ParseRelay,
+        };
+        var command = new RootCommand("Five casual games behind one catalog.") { dataFolder, window, relay };
+        command.SetAction(result =>
+            play(new LaunchOptions(result.GetRequiredValue(dataFolder), result.GetValue(window), result.GetValue(relay))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var error, ..])
@@ -37,6 +44,17 @@ internal static class CommandLine
         }
 
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private static Uri? ParseRelay(ArgumentResult result)
+    {
+        var address = RelayAccess.ParseAddress(result.Tokens[0].Value);
+        if (address is null)
+        {
+            result.AddError("--relay takes an address such as https://relay.example.org:7657.");
+        }
+
+        return address;
     }
 
     private static (int, int)? ParseSize(ArgumentResult result)

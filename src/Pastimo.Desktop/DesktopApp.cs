@@ -25,13 +25,14 @@ public sealed class DesktopApp : IDisposable
             Warmup.Start(assets);
 
             _window = Own(new SdlWindow("Pastimo", options.WindowSize));
-            Runtime = Own(new Runtime(new SdlHost(_window, dataFolder.Folder), assets));
+            var relay = RelayAccess.For(options, assets);
+            Runtime = Own(new Runtime(new SdlHost(_window, dataFolder.Folder, relay.IsOnThisMachine), assets));
             _events = new SdlEvents(_window, Runtime);
             TaskScheduler.UnobservedTaskException += (_, unobserved) => Runtime.Log.Exception(unobserved.Exception);
 
             using var entry = Runtime.Enter();
             Own(new SdlAudio(Runtime.Mixer, Runtime.Log));
-            Root = Bootstrapper.Start(DesktopServices.Create(), AppContent.Shipped);
+            Root = Bootstrapper.Start(DesktopServices.Create() with { Relay = relay.CreateConnector(Runtime) }, AppContent.Shipped);
             _window.SetIcon(assets.Sprite("shared/logo"));
             _clock.Start();
         }

@@ -1,9 +1,11 @@
 using Pastimo.Platform.Ads;
 using Pastimo.Platform.AppPlatform;
 using Pastimo.Platform.Consent;
+using Pastimo.Platform.Network.Links;
 using Pastimo.Platform.Sharing;
 using Pastimo.Platform.Social;
 using Pastimo.Platform.Store;
+using Pastimo.Protocol;
 
 namespace Pastimo.Platform;
 
@@ -17,13 +19,14 @@ public sealed record OutsideServices(
     IAdProvider Ads,
     IStoreReviews Reviews,
     IStoreUpdates Updates,
-    IShareSheet Sharing)
+    IShareSheet Sharing,
+    IRelayConnector Relay)
 {
     /// <summary>The set that the running app has registered, for static entry points, which no scope injects.</summary>
     public static OutsideServices Current =>
         App.Local<Registration>().Services ?? throw new InvalidOperationException("This app has registered no outside services.");
 
-    /// <summary>The providers that work on this computer alone. A set serves one app.</summary>
+    /// <summary>The providers that work on this computer alone. A set serves one app, which has its relay to itself.</summary>
     public static OutsideServices Desktop(DesktopLooks looks)
     {
         var store = new LocalStore();
@@ -36,7 +39,8 @@ public sealed record OutsideServices(
             new HouseAdProvider(looks.Ads),
             store,
             store,
-            new ClipboardShareSheet(looks.ShareConfirmation));
+            new ClipboardShareSheet(looks.ShareConfirmation),
+            new MemoryConnector(new SessionDirectory()));
     }
 
     /// <summary>Registers each provider as its contract, and makes this set the app's <see cref="Current"/> one.</summary>
@@ -44,7 +48,7 @@ public sealed record OutsideServices(
     {
         App.Local<Registration>().Services = this;
         builder.Instance(AppPlatform).Instance(Analytics).Instance(RemoteConfig).Instance(Social).Instance(Consent).Instance(Ads)
-            .Instance(Reviews).Instance(Updates).Instance(Sharing);
+            .Instance(Reviews).Instance(Updates).Instance(Sharing).Instance(Relay);
     }
 
     private sealed class Registration

@@ -8,11 +8,13 @@ namespace Pastimo.Desktop.Sdl;
 internal sealed unsafe class SdlHost : IHost
 {
     private readonly SdlWindow _window;
+    private readonly bool _hasLocalRelay;
     private volatile bool _hasNetwork = NetworkInterface.GetIsNetworkAvailable();
 
-    public SdlHost(SdlWindow window, string dataFolder)
+    /// <param name="hasLocalRelay">Online play is all that needs a network, so a relay on this machine counts as one.</param>
+    public SdlHost(SdlWindow window, string dataFolder, bool hasLocalRelay)
     {
-        (_window, DataFolder) = (window, dataFolder);
+        (_window, DataFolder, _hasLocalRelay) = (window, dataFolder, hasLocalRelay);
         NetworkChange.NetworkAvailabilityChanged += (_, change) => _hasNetwork = change.IsAvailable;
     }
 
@@ -20,7 +22,9 @@ internal sealed unsafe class SdlHost : IHost
     public string DataFolder { get; }
     public DateTime UtcNow => DateTime.UtcNow;
     public ScreenInfo Screen => ScreenInfo.Standard;
-    public NetworkReachability Reachability => _hasNetwork ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable;
+
+    public NetworkReachability Reachability =>
+        _hasNetwork || _hasLocalRelay ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable;
 
     public string SystemLanguage
     {

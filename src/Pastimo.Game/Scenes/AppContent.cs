@@ -42,6 +42,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
             PopupAssetReference.For(SceneName.Ludo, LudoScene.Result),
             PopupAssetReference.For(SceneName.TicTacToe, TicTacToePopups.EndGame),
+            PopupAssetReference.For(SceneName.TicTacToe, SearchCard.Build),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Solo),
             PopupAssetReference.For(SceneName.Pool, PoolPopups.Multiplayer),
         ]);

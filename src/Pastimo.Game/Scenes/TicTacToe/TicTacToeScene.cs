@@ -9,7 +9,8 @@ public static class TicTacToeScene
 {
     public static Scope Scope() => new TicTacToeLifetimeScope(
         new FieldConfig([.. Boards.Sizes.Select(size => new FieldData(size, () => Boards.Build(size)))]),
-        App.Assets.Json<BotDifficultyConfig>("tic-tac-toe/bots.json"));
+        App.Assets.Json<BotDifficultyConfig>("tic-tac-toe/bots.json"),
+        OnlineTemplates.Service);
 
     public static IEnumerable<Node> Build()
     {
@@ -20,8 +21,13 @@ public static class TicTacToeScene
         var menu = MenuScreens.Modes(out var menuSettings);
         var botSetup = MenuScreens.BotSetup(out var botSettings);
         var board = BoardScreen.Build(winLine, out var boardSettings);
-        var frame = Screens.Frame([menu, botSetup, board], world);
-        var controller = new GameController(camera, [menu, botSetup, board], rootForField, frame, [menuSettings, botSettings, boardSettings]);
+        var room = RoomScreen.Build();
+        var frame = Screens.Frame([menu, botSetup, board, room], world);
+        var controller = new GameController(
+            camera, [menu, botSetup, board, room], rootForField, frame, [menuSettings, botSettings, boardSettings])
+        {
+            PlayerTemplateRef = OnlineTemplates.Player,
+        };
         return [camera, world, frame, controller.On("Controller")];
     }
 }

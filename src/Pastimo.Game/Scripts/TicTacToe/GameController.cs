@@ -139,6 +139,12 @@ public sealed partial class GameController(
                 ViewService.GetView<VsBotParametersView>().StartEvent +=
                     botType => StartLocalMode(new BotGameMode(this, AnalyticsService, botType, BotDifficultyConfig));
                 break;
+            case GameModeType.Network:
+                StartNetworkMode();
+                break;
+            case GameModeType.FriendNetwork:
+                StartFriendNetworkMode();
+                break;
             case GameModeType.FriendOneDevice:
                 StartLocalMode(new FriendLocalGameMode(this, AnalyticsService));
                 break;

@@ -7,10 +7,14 @@ public sealed record AppSettings(
     string PrivacyPolicyAddress,
     string PrivacyPolicyRuAddress,
     string OurGamesAddress,
+    string RelayAddress,
+    string NetworkAppId,
     AdUnitIds BannerAdUnit,
     AdUnitIds InterstitialAdUnit,
     AdUnitIds RewardedVideoAdUnit,
     IReadOnlyList<string> BlackListAdsRegions)
 {
-    public static AppSettings Load() => App.Assets.Json<AppSettings>("settings.json");
+    public static AppSettings Load() => Load(App.Assets);
+
+    public static AppSettings Load(AssetLibrary assets) => assets.Json<AppSettings>("settings.json");
 }

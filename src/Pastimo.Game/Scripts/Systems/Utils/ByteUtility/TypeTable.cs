@@ -1,4 +1,5 @@
 using Pastimo.Systems.Services.Global.Saves;
+using Pastimo.TicTacToe;
 
 namespace Pastimo.Systems.Utils.ByteUtility;
 
@@ -12,6 +13,7 @@ internal static class TypeTable
         new ObjectFormatter<WaterSorterSaveData>("WaterSorterSaveData"),
         new ObjectFormatter<PoolSaveData>("PoolSaveData"),
         new RecordMapFormatter("RecordMap"),
+        new ObjectFormatter<CellPosition>("CellPosition"),
     ];
 
     public static NodeFormatter FormatterOf(Type type) =>

@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Pastimo.Protocol;
+
+namespace Pastimo.Bench;
+
+/// <summary>The real relay in a process of its own, on loopback, while the players of many sessions take turns to move.</summary>
+internal sealed class RelayBench(Uri address)
+{
+    private const int Sessions = 2000;
+    private const int MovesPerSession = 15;
+    private const int MoveBytes = 60;
+    private const long ClientGarbageBytes = 500_000_000;
+    private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly ConcurrentDictionary<int, double> _milliseconds = new();
+
+    public static void Run()
+    {
+        var address = LoopbackAddress.Free();
+        string[] arguments = ["--urls", address.AbsoluteUri, "--Logging:LogLevel:Default", "Warning"];
+        using var relay = Process.Start(Path.Combine(AppContext.BaseDirectory, "Pastimo.Relay"), arguments);
+        try
+        {
+            new RelayBench(address).Measure(relay).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            relay.Kill();
+        }
+    }
+
+    private static async Task WaitFor(Func<Task<bool>> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !await condition() && waited.Elapsed < Patience;)
+        {
+            await Task.Delay(50);
+        }
+    }
+
+    // The sessions are spread evenly over the second, as unrelated games would be.
+    private static async Task Play(HubConnection[] players, int session)
+    {
+        await Task.Delay(MoveInterval * session / Sessions);
+        using var turns = new PeriodicTimer(MoveInterval);
+        for (var turn = 0; turn < MovesPerSession && await turns.WaitForNextTickAsync(); turn++)
+        {
+            var move = new byte[MoveBytes];
+            BitConverter.TryWriteBytes(move, Stopwatch.GetTimestamp());
+            await players[turn % players.Length].SendAsync(RelayApi.Send, (session * MovesPerSession) + turn, move);
+        }
+    }
+
+    private async Task Measure(Process relay)
+    {
+        await WaitFor(async () => await CountSessions() is not null);
+        var sessions = new HubConnection[Sessions][];
+        await Parallel.ForAsync(0, Sessions, async (session, _) => sessions[session] = [await Join(session), await Join(session)]);
+        Figures.Print("relay.sessions", await CountSessions() ?? double.NaN);
+
+        // One collection in this process would stop all 4,000 players at once, and count against the relay.
+        GC.TryStartNoGCRegion(ClientGarbageBytes);
+        await Task.WhenAll(sessions.Select(Play));
+        await WaitFor(() => Task.FromResult(_milliseconds.Count == Sessions * MovesPerSession));
+        relay.Refresh();
+        Figures.Print("relay.lost", (Sessions * MovesPerSession) - _milliseconds.Count);
+        Figures.Print("relay.move_ms.p50", _milliseconds.Values.Percentile(50));
+        Figures.Print("relay.move_ms.p99", _milliseconds.Values.Percentile(99));
+        Figures.Print("relay.rss_mb", relay.WorkingSet64 / 1e6);
+
+        await Parallel.ForEachAsync(sessions.SelectMany(players => players), (player, _) => player.DisposeAsync());
+        await WaitFor(async () => await CountSessions() == 0);
+        Figures.Print("relay.sessions_left", await CountSessions() ?? double.NaN);
+    }
+
+    private async Task<HubConnection> Join(int session)
+    {
+        var player = new HubConnectionBuilder()
+            .WithUrl(new Uri(address, RelayApi.HubPath), HttpTransportType.WebSockets, http =>
+            {
+                http.SkipNegotiation = true;
+                http.WebSocketConfiguration = socket => socket.Proxy = null;
+            })
+            .Build();
+        player.On<Notice>(RelayApi.Notify, notice =>
+        {
+            if (notice is { Kind: NoticeKind.Message, Data: { } move } && notice.Target / MovesPerSession == session)
+            {
+                _milliseconds[notice.Target] = Stopwatch.GetElapsedTime(BitConverter.ToInt64(move)).TotalMilliseconds;
+            }
+        });
+        await player.StartAsync();
+        var properties = new Dictionary<string, PropertyValue> { ["Table"] = session };
+        await player.InvokeAsync(RelayApi.Join, new JoinRequest("bench", "here", Name: null, properties));
+        return player;
+    }
+
+    /// <summary>Null while the relay does not answer.</summary>
+    private async Task<int?> CountSessions()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            return JsonElement.Parse(await http.GetStringAsync(new Uri(address, RelayApi.HealthPath))).GetProperty("sessions").GetInt32();
+        }
+        catch (HttpRequestException)
+        {
+            return null;
+        }
+    }
+}

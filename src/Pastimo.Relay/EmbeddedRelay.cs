@@ -1,0 +1,57 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Pastimo.Relay;
+
+/// <summary>A relay inside another program. It listens on loopback only, and reads no configuration that could widen that.</summary>
+public sealed class EmbeddedRelay : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private EmbeddedRelay(WebApplication app) => _app = app;
+
+    /// <summary>Where it listens, with the port that was chosen if 0 was asked for.</summary>
+    public Uri Address => new(_app.Urls.First());
+
+    /// <exception cref="IOException">The address is taken.</exception>
+    public static async Task<EmbeddedRelay> Start(Uri address, RelayOptions? options = null, ILoggerProvider? log = null)
+    {
+        if (!address.IsLoopback || address.Scheme != Uri.UriSchemeHttp)
+        {
+            throw new ArgumentException("An embedded relay serves plain HTTP on loopback only.", nameof(address));
+        }
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{address.Host}:{address.Port}");
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        if (log is not null)
+        {
+            builder.Logging.AddProvider(log).SetMinimumLevel(LogLevel.Debug);
+        }
+
+        var app = RelayServer.Build(builder, options ?? new RelayOptions());
+        try
+        {
+            await app.StartAsync();
+            return new EmbeddedRelay(app);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    public ValueTask DisposeAsync() => _app.DisposeAsync();
+
+    /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the relay.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using HttpTransportType = Microsoft.AspNetCore.Http.Connections.HttpTransportType;
+
+namespace Pastimo.Relay;
+
+/// <summary>Puts the relay together, for its own process and for a game that hosts it.</summary>
+internal static class RelayServer
+{
+    private const int MaxFrameBytes = 8 * 1024;
+
+    // Room for connections that hold no seat: those about to join, refused, or left behind by their peer.
+    private const int SpareConnections = 1000;
+
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(4);
+
+    public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
+    {
+        var directory = new SessionDirectory(options.MaxSessions);
+        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>();
+        AddTransport(builder, options);
+
+        var app = builder.Build();
+        if (options.BehindProxy)
+        {
+            app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        }
+
+        app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
+        app.MapHub<RelayHub>(RelayApi.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        return app;
+    }
+
+    private static void AddTransport(WebApplicationBuilder builder, RelayOptions options)
+    {
+        var seats = (long)options.MaxSessions * RelayLimits.PlayersPerSession;
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxConcurrentUpgradedConnections = seats + SpareConnections);
+        builder.Services.AddSignalR(hub =>
+        {
+            hub.KeepAliveInterval = PingInterval;
+            hub.HandshakeTimeout = AnswerTime;
+            hub.MaximumReceiveMessageSize = MaxFrameBytes;
+        });
+        builder.Services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictJsonProtocol>();
+
+        // The socket's own pings find a silent client; the hub's time-out would start only once a client has pinged.
+        // This must follow AddSignalR, which switches them off.
+        builder.Services.Configure<WebSocketOptions>(socket =>
+            (socket.KeepAliveInterval, socket.KeepAliveTimeout) = (PingInterval, AnswerTime));
+    }
+}

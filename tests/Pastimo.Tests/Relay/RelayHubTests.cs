@@ -1,0 +1,205 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Pastimo.Relay;
+using static Pastimo.Tests.Relay.WireClient;
+
+namespace Pastimo.Tests.Relay;
+
+public sealed class RelayHubTests : IAsyncLifetime
+{
+    private static readonly Dictionary<string, string> Offences = new()
+    {
+        ["a long message"] = Call("Send", 0, new byte[501]),
+        ["a long record"] = Call("Publish", new byte[501]),
+        ["no payload"] = Call("Send", 0, null),
+        ["a second join"] = JoinCall("another"),
+        ["a sender of its own choice"] = Call("Send", 0, new byte[1], 2),
+        ["an unknown method"] = Call("Broadcast"),
+        ["no JSON"] = "{{{",
+        ["a huge frame"] = Call("Publish", new byte[9000]),
+        ["a flood"] = string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[1]), 60)),
+    };
+
+    private readonly List<WireClient> _clients = [];
+    private EmbeddedRelay _relay = null!;
+
+    public static TheoryData<string> OffenceNames => [.. Offences.Keys];
+
+    public static TheoryData<string> BadFirstCalls =>
+    [
+        Call("Send", 0, new byte[1]),
+        Call("Join", [null]),
+        Call("Join", new { appId = "app", region = "eu" }),
+        JoinCall(""),
+        JoinCall(new string('9', 65)),
+        JoinCall(null, appId: new string('a', 65)),
+        JoinCall(null, new { Key = new string('a', 65) }),
+        JoinCall(null, new { Key = 1.5 }),
+        JoinCall(null, Enumerable.Range(0, 9).ToDictionary(number => $"k{number}")),
+    ];
+
+    public Task InitializeAsync() => Start(new RelayOptions());
+
+    public async Task DisposeAsync()
+    {
+        _clients.ForEach(client => client.Dispose());
+        await _relay.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_session_runs_on_the_wire_exactly_as_documented()
+    {
+        var first = await Client(JoinCall("012345678"));
+        Assert.Equal("""{"kind":"Seated","player":1,"session":"012345678","target":0}""", await first.Next());
+        await first.Write(Call("Publish", new byte[] { 1, 2 }));
+
+        var second = await Client(JoinCall("012345678"));
+        Assert.Equal("""{"kind":"Seated","player":2,"session":"012345678","target":0}""", await second.Next());
+        Assert.Equal("""{"kind":"PlayerJoined","player":1,"target":0}""", await second.Next());
+        Assert.Equal("""{"kind":"Record","player":1,"target":0,"data":"AQI="}""", await second.Next());
+        Assert.Equal("""{"kind":"PlayerJoined","player":2,"target":0}""", await first.Next());
+        Assert.Equal("""{"sessions":1}""", await Health());
+
+        await second.Write(Call("Send", 256, new byte[500]));
+        await second.Write(Call("Leave"));
+        Assert.StartsWith("""{"kind":"Message","player":2,"target":256,"data":"AAAA""", await first.Next());
+        Assert.Equal("""{"kind":"PlayerLeft","player":2,"target":0}""", await first.Next());
+        Assert.Equal("""{"sessions":0}""", await Health());
+    }
+
+    [Theory]
+    [MemberData(nameof(OffenceNames))]
+    public async Task An_offender_is_dropped_and_no_other_session_notices(string offence)
+    {
+        var (offender, victim) = await Pair("one");
+        var (sender, receiver) = await Pair("two");
+
+        await offender.Write(Offences[offence]);
+        await offender.UntilClosed();
+        await victim.Until("PlayerLeft");
+
+        await sender.Write(Call("Send", 7, new byte[] { 9 }));
+        Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFirstCalls))]
+    public async Task A_first_call_that_is_no_sound_join_ends_the_connection(string call)
+    {
+        Assert.Null(await (await Client(call)).Next());
+        Assert.Equal("""{"sessions":0}""", await Health());
+    }
+
+    [Fact]
+    public async Task A_full_relay_opens_no_session_but_lets_one_fill_up()
+    {
+        await Restart(new RelayOptions { MaxSessions = 1 });
+        await (await Client(JoinCall("one"))).Until("Seated");
+
+        Assert.Contains("RelayFull", await (await Client(JoinCall("two"))).Next());
+        Assert.Contains("Seated", await (await Client(JoinCall("one"))).Next());
+    }
+
+    [Theory]
+    [InlineData(false, "203.0.113.1", "203.0.113.2", "TooManyAttempts")]
+    [InlineData(true, "203.0.113.1", "203.0.113.2", "Seated")]
+    [InlineData(true, "2001:db8::1", "2001:db8::2", "TooManyAttempts")]
+    public async Task Guessing_codes_is_slowed_per_address(bool isBehindProxy, string guesser, string neighbour, string neighbourGets)
+    {
+        await Restart(new RelayOptions { NamedJoinBurst = 3, NamedJoinSeconds = 600, BehindProxy = isBehindProxy });
+        for (var guess = 0; guess < 3; guess++)
+        {
+            await (await Client(JoinCall($"{guess}"), guesser)).Until("Seated");
+        }
+
+        Assert.Contains("TooManyAttempts", await (await Client(JoinCall("0"), guesser)).Next());
+        Assert.Contains("Seated", await (await Client(JoinCall(null), guesser)).Next());
+        Assert.Contains(neighbourGets, await (await Client(JoinCall("0"), neighbour)).Next());
+    }
+
+    [Fact]
+    public async Task A_silent_peer_is_noticed_within_ten_seconds_while_an_idle_one_stays()
+    {
+        var (idle, idlePeer) = await Pair("idle");
+        var waiting = await Client(JoinCall("room"));
+        using var silent = await Connect(_relay.Address, listens: false);
+        await silent.Write(JoinCall("room"));
+        var silence = Stopwatch.StartNew();
+
+        await waiting.Until("PlayerLeft");
+
+        Assert.InRange(silence.Elapsed.TotalSeconds, 1, 10);
+        await idle.Write(Call("Send", 0, new byte[1]));
+        Assert.Contains("Message", await idlePeer.Next());
+    }
+
+    [Fact]
+    public async Task Even_a_debug_log_holds_no_code_and_no_record()
+    {
+        using var log = new RecordedLog();
+        await Restart(new RelayOptions(), log);
+        var (first, second) = await Pair("987654321");
+        await first.Write(Call("Publish", "Annabelle"u8.ToArray()));
+        await first.Write(JoinCall("987654321"));
+        await second.Until("PlayerLeft");
+
+        Assert.Contains(log.Lines, line => line.Contains("Publish", StringComparison.Ordinal));
+        Assert.All(log.Lines, line => Assert.DoesNotMatch("987654321|Annabelle|QW5uYWJlbGxl", line));
+    }
+
+    [Fact]
+    public Task An_embedded_relay_refuses_to_listen_beyond_loopback() =>
+        Assert.ThrowsAsync<ArgumentException>(() => EmbeddedRelay.Start(new Uri("http://0.0.0.0:0")));
+
+    private async Task Start(RelayOptions options, ILoggerProvider? log = null) =>
+        _relay = await EmbeddedRelay.Start(new Uri("http://127.0.0.1:0"), options, log);
+
+    private async Task Restart(RelayOptions options, ILoggerProvider? log = null)
+    {
+        await _relay.DisposeAsync();
+        await Start(options, log);
+    }
+
+    private async Task<WireClient> Client(string firstCall, string? forwardedFor = null)
+    {
+        var client = await Connect(_relay.Address, forwardedFor: forwardedFor);
+        _clients.Add(client);
+        await client.Write(firstCall);
+        return client;
+    }
+
+    private async Task<(WireClient First, WireClient Second)> Pair(string name)
+    {
+        var first = await Client(JoinCall(name));
+        await first.Until("Seated");
+        var second = await Client(JoinCall(name));
+        await Task.WhenAll(first.Until("PlayerJoined"), second.Until("PlayerJoined"));
+        return (first, second);
+    }
+
+    private async Task<string> Health()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        return await http.GetStringAsync(new Uri(_relay.Address, "/healthz"));
+    }
+
+    private sealed class RecordedLog : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = new();
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(Microsoft.Extensions.Logging.LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            Microsoft.Extensions.Logging.LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+            Func<TState, Exception?, string> formatter) => Lines.Enqueue($"{formatter(state, exception)} {exception}");
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Pastimo.Global;
+using Pastimo.TicTacToe;
+
+namespace Pastimo.WindowTests;
+
+public sealed class OnlineWindowTests
+{
+    private const SceneName Scene = SceneName.TicTacToe;
+
+    [Fact]
+    public void Two_processes_meet_in_a_room_on_a_relay_that_one_of_them_hosts_and_finish_a_game()
+    {
+        using var annData = new TempFolder();
+        using var bobData = new TempFolder();
+        var cells = LocateCells();
+        string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
+        using var ann = GameWindow.Start(annData.Path, Scene, relay);
+        using var bob = GameWindow.Start(bobData.Path, Scene, relay);
+        Assert.DoesNotContain(LoadedFiles(ann), file => file.StartsWith("Microsoft.AspNetCore.", StringComparison.Ordinal));
+
+        EnterRoom(ann);
+        ann.WaitForLog("Hosting the relay");
+        EnterRoom(bob);
+        ann.WaitForLog("Online round started");
+        bob.WaitForLog("Online round started");
+        Assert.Contains("Microsoft.AspNetCore.Server.Kestrel.Core.dll", LoadedFiles(ann));
+        Assert.DoesNotContain("Microsoft.AspNetCore.Server.Kestrel.Core.dll", LoadedFiles(bob));
+
+        var (crosses, noughts) = ann.Count("started as Player1") == 1 ? (ann, bob) : (bob, ann);
+        foreach (var (turn, cell) in new CellPosition[] { new(0, 0), new(1, 0), new(0, 1), new(1, 1), new(0, 2) }.Index())
+        {
+            Thread.Sleep(1000);
+            (turn % 2 == 0 ? crosses : noughts).Click(cells[cell]);
+        }
+
+        WaitForResult(crosses, "win");
+        WaitForResult(noughts, "lose");
+        Assert.Equal((0, 0), (ann.Stop(), bob.Stop()));
+    }
+
+    private static void EnterRoom(GameWindow window)
+    {
+        var join = GameWindow.Locate(Scene, "Friend", "FriendNetwork", "JoinRoom");
+        window.ClickThrough(Scene, "Friend", "FriendNetwork", "Code");
+        window.Keyboard("type", "--delay", "60", "012345678");
+        window.Click(join);
+    }
+
+    private static void WaitForResult(GameWindow window, string status)
+    {
+        var analytics = Path.Combine(window.DataFolder, "analytics.jsonl");
+        window.WaitUntil(() => File.ReadAllText(analytics).Contains($"\"{status}\"", StringComparison.Ordinal), $"the result \"{status}\"");
+    }
+
+    private static IEnumerable<string> LoadedFiles(GameWindow window) =>
+        File.ReadAllLines($"/proc/{window.Process.Id}/maps").Select(line => line[(line.LastIndexOf('/') + 1)..]);
+
+    private static Dictionary<CellPosition, Vector2> LocateCells()
+    {
+        using var twin = GameDriver.Start(Scene);
+        twin.Tap("Friend");
+        twin.Tap("FriendOneDevice");
+        twin.Advance(1);
+        return twin.All<Cell>().ToDictionary(cell => cell.Position, cell => twin.ScreenPoint(cell.Node));
+    }
+}
