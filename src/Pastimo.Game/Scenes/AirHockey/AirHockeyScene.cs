@@ -39,7 +39,7 @@ public static class AirHockeyScene
                 "Menu",
                 topBar,
                 Screens.Hero(GameLook.AirHockey, height: 480),
-                Kit.Gap(8),
+                Kit.Paragraph(44).Translate("hockey_rules", Config.GetGoalsToWin).At(Place.Row(200)),
                 Kit.Button("VsBot", "vs_bot", Theme.Green, "robot").As(out var vsBot),
                 Kit.Button("TwoPlayers", "two_players", Theme.Blue, "people").As(out var twoPlayers))
             .Add(new MainMenuView(topBar.Back, topBar.Settings, vsBot, twoPlayers));
