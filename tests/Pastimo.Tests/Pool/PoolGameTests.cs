@@ -10,6 +10,7 @@ namespace Pastimo.Tests.Pool;
 public sealed class PoolGameTests
 {
     private const string ReviewPrompt = "review prompt";
+    private const string NoVideo = "No video to watch right now. Please try again later.";
 
     [Fact]
     public void The_shooter_stays_only_after_pocketing_a_ball_and_not_the_cue_ball()
@@ -61,6 +62,8 @@ public sealed class PoolGameTests
             game.WaitForPopup<PoolSoloEndGamePopup>();
             Assert.True(game.Shows("Out of lives") && !game.CanShoot && !game.Nodes("Life").Any());
             game.AdvanceUntil(game.Controller.AdsService.IsRewardedVideoLoaded);
+            game.Step();
+            Assert.False(game.Shows(NoVideo));
             game.Tap("Continue");
             game.WatchVideo();
             game.WaitForNoPopup();
@@ -69,6 +72,23 @@ public sealed class PoolGameTests
 
         Assert.True(game.CanShoot && game.Shows("1/15"));
         Assert.False(game.Logged(ReviewPrompt));
+    }
+
+    [Fact]
+    public void Without_a_video_the_lost_game_says_so_and_stays_lost()
+    {
+        using var game = new PoolDriver("OnePlayer", new GameOptions { AllowsAds = false });
+        for (var lives = 3; lives > 0; lives--)
+        {
+            game.WaitForTurn();
+            Scratch(game);
+        }
+
+        game.WaitForPopup<PoolSoloEndGamePopup>();
+        game.Tap("Continue");
+        game.Advance(1);
+
+        Assert.True(game.Shows(NoVideo) && game.Shows("Out of lives") && !game.CanShoot);
     }
 
     [Fact]
@@ -87,7 +107,7 @@ public sealed class PoolGameTests
         game.WaitForPopup<PoolSoloEndGamePopup>();
         game.Advance(3);
         Assert.True(game.Shows("You win!") && game.Shows("15/15") && game.Logged(ReviewPrompt));
-        Assert.False(game.CanTap("Continue"));
+        Assert.False(game.CanTap("Continue") || game.Shows(NoVideo));
         game.Tap("Restart");
         game.WaitForNoPopup();
         game.Step();

@@ -9,10 +9,12 @@ public static class PoolPopups
     public static PoolSoloEndGamePopup Solo()
     {
         var card = new ResultCard("PoolSoloResult", loseTerm: "pool_no_lives");
+        var noVideo = Kit.Paragraph(38).Translate("no_video").At(Place.Row(104)).Node.Hidden();
         return card
             .Holding(
                 ResultCard.Badges(Controls.Badge().As(out var badge)),
-                Kit.Button("Continue", "pool_continue", Theme.Gold, "video").As(out var resume),
+                ContinueButton(noVideo).As(out var resume),
+                noVideo,
                 RestartButton().As(out var restart),
                 HomeButton().As(out var home))
             .Add(new PoolSoloEndGamePopup(card.CloseButton, card.Win, card.Lose, [badge], restart, home, resume));
@@ -29,6 +31,13 @@ public static class PoolPopups
                 RestartButton().As(out var restart),
                 HomeButton().As(out var home))
             .Add(new PoolMultiplayerEndGamePopup(card.CloseButton, [badge], restart, home, score, "{0} : {1}"));
+    }
+
+    private static SimpleButton ContinueButton(Node noVideo)
+    {
+        var button = Kit.Button("Continue", "pool_continue", Theme.Gold, "video");
+        button.Node.With(new Fader().As(out var fader), new VideoNotice(fader, noVideo));
+        return button;
     }
 
     private static SimpleButton RestartButton() => Kit.Button("Restart", "play_again", Theme.Green, "restart");
