@@ -135,7 +135,7 @@ public sealed class PoolGameTests
         Assert.Contains(score, texts);
         Assert.Contains(winner, texts);
         game.Back();
-        game.WaitForNoPopup();
+        game.Advance(2);
         Assert.True(game.CanTap("OnePlayer"));
         game.Back();
         game.WaitForScene(SceneName.MainCatalog);

@@ -31,6 +31,7 @@ public sealed partial class PoolController
 
     public void Update()
     {
+        _wasPopupOverGame = GameMode is not null && PopupService.IsAnyPopup;
         if (!_isGameStart)
         {
             return;

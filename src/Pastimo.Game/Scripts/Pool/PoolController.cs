@@ -55,6 +55,7 @@ public sealed partial class PoolController(
     private int _ballInHoleToWin;
     private bool _isGameStart;
     private bool _isLeaving;
+    private bool _wasPopupOverGame;
 
     public IResolver ObjectResolver { get; set; } = null!;
     public InputService InputService { get; private set; } = null!;
@@ -279,7 +280,8 @@ public sealed partial class PoolController(
 
     private void OnHardBackButtonPressEvent()
     {
-        if (PopupService.IsAnyPopup || _isLeaving)
+        // A popup hears the key first, and a result that it closes has already led to the menu by now.
+        if (_wasPopupOverGame || PopupService.IsAnyPopup || _isLeaving)
         {
             return;
         }
