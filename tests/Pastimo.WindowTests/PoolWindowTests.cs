@@ -15,14 +15,17 @@ public sealed class PoolWindowTests
         using var window = GameWindow.Start(data.Path, SceneName.Pool);
         window.ClickThrough(SceneName.Pool, "OnePlayer");
         window.WaitUntil(() => window.Shows(Color.White, cueBall - new Vector2(10, 0), tolerance: 0.3f), "the cue ball");
-        Assert.DoesNotContain(rack, ball => window.Shows(Cloth, ball));
+        window.WaitUntil(() => !rack.Any(ball => window.Shows(Cloth, ball)), "the racked balls");
 
         window.Press(cueBall);
         window.Move(cueBall with { Y = 10 });
+        window.WaitUntil(() => !window.Shows(Cloth, cueBall with { X = 230 }), "the view to zoom out");
         window.Release(cueBall with { Y = 10 });
 
         window.WaitForLog("Vibration MediumImpact");
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        // The view zoomed out for the shot, which by itself takes the rack off these points.
+        window.WaitUntil(() => window.Shows(Cloth, cueBall with { X = 230 }), "the table at its full size");
         window.WaitUntil(() => rack.Count(ball => window.Shows(Cloth, ball)) >= 9, "bare cloth where the rack was");
         Assert.Equal(0, window.Stop());
         Assert.Equal(1, window.Saved<GlobalSaveData>().PlaysCount);
