@@ -1,9 +1,11 @@
 using Pastimo.Bench;
+using Pastimo.Bench.Frames;
 
 var benchmarks = new SortedDictionary<string, Action>
 {
     ["bot"] = BotBench.Run,
     ["catalog"] = CatalogBench.Run,
+    ["frames"] = FramesBench.Run,
     ["hockey"] = HockeyBench.Run,
     ["ludo"] = LudoBench.Run,
     ["pool"] = PoolBench.Run,

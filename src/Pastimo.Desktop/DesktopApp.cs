@@ -46,17 +46,20 @@ public sealed class DesktopApp : IDisposable
     public Runtime Runtime { get; }
     public RootLifetimeScope Root { get; }
 
-    /// <summary>Reads the input, steps the app, and draws it if anything has changed.</summary>
-    public void RunFrame()
+    /// <summary>Reads the input, steps the app, and draws it if anything has changed. Returns whether it drew.</summary>
+    public bool RunFrame()
     {
         var now = _clock.Elapsed;
         _events.Pump();
         Runtime.Step((now - _lastFrame).TotalSeconds);
         _lastFrame = now;
-        if (Runtime.NeedsRedraw && !_window.IsMinimized)
+        if (!Runtime.NeedsRedraw || _window.IsMinimized)
         {
-            _window.Present(Runtime);
+            return false;
         }
+
+        _window.Present(Runtime);
+        return true;
     }
 
     /// <summary>Sleeps out the rest of the frame. A late frame is not made up for.</summary>
