@@ -22,7 +22,7 @@ public static class PoolPopups
 
     public static PoolMultiplayerEndGamePopup Multiplayer()
     {
-        var card = new ResultCard("PoolMultiplayerResult");
+        var card = new ResultCard("PoolMultiplayerResult", winTerm: "pool_winner");
         card.Win.IsActive = true;
         return card
             .Holding(
