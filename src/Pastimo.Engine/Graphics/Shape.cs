@@ -45,7 +45,14 @@ public sealed class Shape : Graphic
         }
 
         var top = TopColor ?? (Sheen == 0 ? color : color.Lighter(Sheen));
-        DrawRounded(painter, face, Radius, top == color ? painter.Fill(color) : painter.Fill(Gradient(top, color, face)));
+        if (top != color && Radius == 0)
+        {
+            DrawBands(painter, face, top, color);
+        }
+        else
+        {
+            DrawRounded(painter, face, Radius, top == color ? painter.Fill(color) : painter.Fill(Gradient(top, color, face)));
+        }
     }
 
     protected override void OnDestroy() => _gradient?.Dispose();
@@ -55,6 +62,21 @@ public sealed class Shape : Graphic
         radius = Math.Clamp(radius, 0, Math.Max(0, Math.Min(area.Width, area.Height) / 2));
         paint.IsAntialias = radius > 0 || painter.LocalToWindow.M12 != 0;
         painter.Canvas.DrawRoundRect(area.ToSkia(), radius, radius, paint);
+    }
+
+    // One flat band for each shade gives the same picture as a gradient, and without a graphics card fills a screen far faster.
+    private static void DrawBands(Painter painter, Rect area, Color top, Color bottom)
+    {
+        var span = Vector4.Abs(new Vector4(top.R - bottom.R, top.G - bottom.G, top.B - bottom.B, top.A - bottom.A));
+        var bands = 1 + (int)(255 * Math.Max(Math.Max(span.X, span.Y), Math.Max(span.Z, span.W)));
+        float Edge(int band) => area.Y + (area.Height * band / bands);
+
+        for (var band = 0; band < bands; band++)
+        {
+            var paint = painter.Fill(Color.Lerp(bottom, top, (band + 0.5f) / bands));
+            paint.IsAntialias = false;
+            painter.Canvas.DrawRect(new SKRect(area.X, Edge(band), area.Right, Edge(band + 1)), paint);
+        }
     }
 
     // Only the strip that the face leaves bare is painted, so a large card is not filled twice.

@@ -167,7 +167,11 @@ public sealed class MatchTests
             match.ScoreGoal(byTop: goal < Math.Min(bottom, top) ? !isTopWinning : isTopWinning);
         }
 
-        match.WaitForPopup<AirHockeyEndGamePopup>();
+        // A stray press of the hand that was still playing must not dismiss the result.
+        var result = match.WaitForPopup<AirHockeyEndGamePopup>();
+        match.Step(2);
+        match.Tap(new Vector2(20, 300));
+        Assert.True(result.IsShowing);
     }
 
     private static void AssertInFullPlay(HockeyMatch match)

@@ -1,3 +1,5 @@
+using Pastimo.Global.Popup;
+
 namespace Pastimo.Scenes;
 
 /// <summary>
@@ -19,9 +21,10 @@ public sealed class ResultCard : PopupCard
         Behind.Holding(rays);
         Head.Holding(Win, Lose, Draw, confetti);
 
-        Clips["WinOpen"] = Celebration(rays).Cue(0.3f, () => confetti.Burst(70));
-        Clips["LoseOpen"] = Quiet(rays).Slide(cloud, new Vector2(0, 160), Vector2.Zero, 0, 0.6f, Ease.OutBounce);
-        Clips["DrawOpen"] = Quiet(rays).Track(0, 1.4f, Ease.Linear, t => scales.Node.Rotation = 14 * (1 - t) * MathF.Sin(t * 12));
+        Clips[ResultPopup.WinClip] = Celebration(rays).Cue(0.3f, () => confetti.Burst(70));
+        Clips[ResultPopup.LoseClip] = Quiet(rays).Slide(cloud, new Vector2(0, 160), Vector2.Zero, 0, 0.6f, Ease.OutBounce);
+        Clips[ResultPopup.DrawClip] = Quiet(rays)
+            .Track(0, 1.4f, Ease.Linear, t => scales.Node.Rotation = 14 * (1 - t) * MathF.Sin(t * 12));
     }
 
     public Node Win { get; }

@@ -16,7 +16,7 @@ public static class TicTacToePopups
             Kit.Button("PlayAgain", "play_again", Theme.Green, "restart").As(out var restart),
             Kit.Button("Home", "home", Theme.Raised, "home").As(out var home));
         return card.Add(new EndGamePopup(
-            card.CloseButton.Hidden(),
+            card.CloseButton,
             (card.Win, card.Lose, card.Draw),
             [first],
             [second],

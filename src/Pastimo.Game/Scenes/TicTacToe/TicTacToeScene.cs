@@ -24,10 +24,7 @@ public static class TicTacToeScene
         var room = RoomScreen.Build();
         var frame = Screens.Frame([menu, botSetup, board, room], world);
         var controller = new GameController(
-            camera, [menu, botSetup, board, room], rootForField, frame, [menuSettings, botSettings, boardSettings])
-        {
-            PlayerTemplateRef = OnlineTemplates.Player,
-        };
+            camera, [menu, botSetup, board, room], rootForField, OnlineTemplates.Player, frame, [menuSettings, botSettings, boardSettings]);
         return [camera, world, frame, controller.On("Controller")];
     }
 }

@@ -42,9 +42,6 @@ public static class WaterSorterScene
     public static WsEndGamePopup ResultPopup()
     {
         var card = new ResultCard("WsEndGamePopup", "water_win", "water_lose");
-
-        // Closing the card would only leave the player before a finished board.
-        card.CloseButton.Hidden();
         card.Holding(
             Kit.Label(44, Theme.Muted).Translate("level").At(Place.Row(60)),
             ResultCard.Line(120).At(Place.Row(130)).As(out var number),

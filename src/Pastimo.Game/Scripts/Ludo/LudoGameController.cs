@@ -66,6 +66,7 @@ public sealed class LudoGameController(RoundSettings settings, Camera mainCamera
 
     public void SceneUnLoaded()
     {
+        DisposeRound();
         (Loaded.Controller, Loaded.Parameters) = (null, null);
         _uiController.OnSceneUnLoaded();
     }

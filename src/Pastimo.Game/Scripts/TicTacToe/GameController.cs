@@ -1,11 +1,11 @@
 using Pastimo.ADS.Integrations;
-using Pastimo.Extensions;
 using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
 using Pastimo.Pastimo;
+using Pastimo.Platform.Network;
 using Pastimo.Systems.Services;
 using Pastimo.Systems.Services.Analytics;
 using Pastimo.Systems.Services.Global;
@@ -15,6 +15,7 @@ using Pastimo.Systems.Services.Popup;
 using Pastimo.Systems.Services.Sound;
 using Pastimo.TicTacToe.Configs;
 using Pastimo.TicTacToe.GameModes;
+using Pastimo.TicTacToe.Services.Network;
 using Pastimo.TicTacToe.UI;
 
 namespace Pastimo.TicTacToe;
@@ -24,16 +25,16 @@ public sealed partial class GameController(
     Camera mainCamera,
     IReadOnlyList<TicTacTieViewBase> views,
     Node rootForField,
+    SharedTemplate playerTemplateRef,
     UIAnimation globalUIAnimation,
     IReadOnlyList<SimpleButton> settingButtons) : Component, ISceneController
 {
-    public const string BotNamesFile = "tic-tac-toe/BotNames.txt";
-
     private const float NarrowestAspect = 9f / 16;
 
     private readonly Camera _mainCamera = mainCamera;
     private readonly IReadOnlyList<TicTacTieViewBase> _viewBaseCollection = views;
     private readonly Node _rootForField = rootForField;
+    private readonly SharedTemplate _playerTemplateRef = playerTemplateRef;
     private readonly UIAnimation _globalUIAnimation = globalUIAnimation;
     private readonly IReadOnlyList<SimpleButton> _settingButtons = settingButtons;
     private PlayerProfile _playerProfile = null!;
@@ -41,6 +42,7 @@ public sealed partial class GameController(
     public IResolver ObjectResolver { get; set; } = null!;
     public PopupService PopupService { get; private set; } = null!;
     public InputService InputService { get; private set; } = null!;
+    public NetworkService NetworkService { get; private set; } = null!;
     public FieldConfig FieldConfig { get; private set; } = null!;
     public BotDifficultyConfig BotDifficultyConfig { get; private set; } = null!;
     public IAdsIntegration AdsIntegration { get; private set; } = null!;
@@ -80,6 +82,7 @@ public sealed partial class GameController(
     public void Construct(
         PopupService popups,
         InputService input,
+        NetworkService network,
         IAdsIntegration ads,
         SaveService saves,
         PlayerProfile playerProfile,
@@ -91,7 +94,7 @@ public sealed partial class GameController(
         RemoteConfigService remoteConfig)
     {
         (PopupService, InputService, AdsIntegration, SaveService, _playerProfile) = (popups, input, ads, saves, playerProfile);
-        (AnalyticsService, SoundService, VibrationService) = (analytics, sounds, vibration);
+        (NetworkService, AnalyticsService, SoundService, VibrationService) = (network, analytics, sounds, vibration);
         (LoadSceneService, ViewService, RemoteConfigService) = (loader, viewService, remoteConfig);
     }
 
@@ -127,42 +130,10 @@ public sealed partial class GameController(
 
     public string GetProfileName() => _playerProfile.Name;
 
+    /// <summary>The avatar that a peer names by its index; the first one for an index that this device does not have.</summary>
+    public Sprite GetPeerSprite(int profileImageId) => _playerProfile.AvatarAt(profileImageId);
+
     public void SetFieldModeType(FieldType fieldType) => CurrentFieldType = fieldType;
-
-    public void MainViewOnStartGameEvent(GameModeType gameModeType)
-    {
-        CurrentGameModeType = gameModeType;
-        switch (gameModeType)
-        {
-            case GameModeType.Bot:
-                ViewService.ShowView<VsBotParametersView>();
-                ViewService.GetView<VsBotParametersView>().StartEvent +=
-                    botType => StartLocalMode(new BotGameMode(this, AnalyticsService, botType, BotDifficultyConfig));
-                break;
-            case GameModeType.Network:
-                StartNetworkMode();
-                break;
-            case GameModeType.FriendNetwork:
-                StartFriendNetworkMode();
-                break;
-            case GameModeType.FriendOneDevice:
-                StartLocalMode(new FriendLocalGameMode(this, AnalyticsService));
-                break;
-            case GameModeType.Friend:
-                ViewService.GetView<MainView>().SetFriendButton();
-                break;
-            case GameModeType.NetworkBot:
-                var botName = DrawBotName();
-                StartLocalMode(new NetworkBotGameMode(this, AnalyticsService, BotDifficultyConfig.GetRandomBot(), botName));
-                break;
-        }
-    }
-
-    public void NetworkGameModeOnChangeToBotEvent()
-    {
-        VibrationService.PlayVibration(HapticPreset.MediumImpact);
-        MainViewOnStartGameEvent(GameModeType.NetworkBot);
-    }
 
     /// <summary>Leaves the board for the menu.</summary>
     public void BackButtonOnClick()
@@ -195,17 +166,4 @@ public sealed partial class GameController(
     public void SettingPopupOnCloseEvent() => IsActiveTouch = true;
 
     protected override void OnDestroy() => CancelWaitingWork();
-
-    private static string DrawBotName()
-    {
-        var names = App.Assets.Text(BotNamesFile).Split('\n');
-        return names[Rnd.Random(0, names.Length)];
-    }
-
-    private void StartLocalMode(IGameMode mode)
-    {
-        CurrentGameMode = mode;
-        StartGame();
-        mode.Start();
-    }
 }

@@ -11,6 +11,9 @@ public sealed class MemoryConnector(SessionDirectory directory) : IRelayConnecto
     /// <summary>While set, nothing arrives; afterwards, all that was held up arrives together.</summary>
     public bool IsStalled { get; set; }
 
+    /// <summary>While set, a new link fails without an answer.</summary>
+    public bool IsUnreachable { get; set; }
+
     public MemoryLink? LastLink { get; private set; }
 
     public IRelayLink Connect(JoinRequest request) => LastLink = new MemoryLink(this, directory, request);

@@ -17,7 +17,7 @@ public sealed class MemoryLink : IRelayLink
     {
         (_connector, _directory, Request) = (connector, directory, request);
         _seat = new Seat(notice => _inbox.Enqueue((_clock.RealTime + connector.Delay, notice)));
-        Require(directory.Join(_seat, request));
+        Require(!connector.IsUnreachable && directory.Join(_seat, request));
     }
 
     public JoinRequest Request { get; }

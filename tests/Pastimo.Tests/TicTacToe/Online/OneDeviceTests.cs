@@ -48,15 +48,34 @@ public sealed class OneDeviceTests : IDisposable
         Assert.Equal(code, _ann.Host.Clipboard);
     }
 
-    [Fact]
-    public void A_connection_lost_in_the_room_leads_back_to_the_join_panel()
+    [Theory]
+    [InlineData("refuses", "The room is full")]
+    [InlineData("is unreachable", "The server does not answer")]
+    [InlineData("breaks off", "The connection was lost")]
+    public void A_room_that_fails_leads_back_to_the_join_panel_with_the_reason_and_can_be_tried_again(string relay, string reason)
     {
-        _ann.CreateRoom();
+        var stranger = new Seat(_ => { });
+        if (relay == "refuses")
+        {
+            FillRelay(stranger);
+        }
+
+        _ann.Network.IsUnreachable = relay == "is unreachable";
+        _ann.OpenRoomScreen();
+        _ann.Tap("CreateRoom");
         _ann.Advance(1);
+        if (relay == "breaks off")
+        {
+            _ann.Network.LastLink!.Dispose();
+        }
 
-        _ann.Network.LastLink!.Dispose();
+        _ann.AdvanceUntil(() => _ann.CanTap("CreateRoom") && _ann.Texts.Any(text => text.StartsWith(reason)), seconds: 1);
 
-        _ann.AdvanceUntil(() => _ann.CanTap("CreateRoom"), seconds: 1);
+        _relay.Leave(stranger);
+        _ann.Network.IsUnreachable = false;
+        _ann.Tap("CreateRoom");
+        _ann.Advance(1);
+        Assert.True(_ann.Controller.NetworkService.IsInSession && _ann.CanTap("Share"));
     }
 
     [Theory]
@@ -67,7 +86,7 @@ public sealed class OneDeviceTests : IDisposable
         _ann.Network.IsStalled = !isRefusing;
         if (isRefusing)
         {
-            _relay.Join(new Seat(_ => { }), new JoinRequest("other", "eu", "taken", new Dictionary<string, PropertyValue>()));
+            FillRelay(new Seat(_ => { }));
         }
 
         _ann.Search();
@@ -92,4 +111,7 @@ public sealed class OneDeviceTests : IDisposable
         _ann.AdvanceUntil(() => _ann.Mode is NetworkBotGameMode, seconds: 10.1);
         Assert.Null(_ann.Network.LastLink);
     }
+
+    private void FillRelay(Seat stranger) =>
+        _relay.Join(stranger, new JoinRequest("other", "eu", "taken", new Dictionary<string, PropertyValue>()));
 }

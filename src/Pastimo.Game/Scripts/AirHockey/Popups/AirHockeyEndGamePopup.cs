@@ -1,8 +1,7 @@
 using System.Globalization;
+using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Services.Popup;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.AirHockey.Popups;
 
@@ -17,7 +16,7 @@ public sealed class AirHockeyEndGamePopup(
     string scoreFormat,
     SimpleButton menuButton,
     SimpleButton playAgainButton,
-    IReadOnlyList<ProfileAvatarView> firstProfileViews) : Popup(closeButton)
+    IReadOnlyList<ProfileAvatarView> firstProfileViews) : ResultPopup(closeButton)
 {
     private readonly Node _win = win;
     private readonly Node _lose = lose;
@@ -35,54 +34,20 @@ public sealed class AirHockeyEndGamePopup(
     /// <param name="wonPlayerName">Not shown here: the name comes through <see cref="SetProfiles"/>.</param>
     public void UpdateWinLoseText(bool vsAi, bool playerWon, string wonPlayerName, Score score)
     {
-        (_win.IsActive, _lose.IsActive) = (playerWon, !playerWon);
         _wordPanels(vsAi);
-        DoAnimation(playerWon ? "WinOpen" : "LoseOpen").Forget();
+        ShowOutcome(playerWon, _win, _lose);
 
         var isTopFirst = !vsAi && !playerWon;
         var (first, second) = (score.GetScore(isTopFirst), score.GetScore(!isTopFirst));
         _scoreText.Text = string.Format(CultureInfo.InvariantCulture, _scoreFormat, first, second);
-
-        ReviewService.CooldownStep();
-        if (playerWon)
-        {
-            ReviewService.RequestReview();
-        }
     }
 
-    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName)
-    {
-        foreach (var view in _firstProfileViews)
-        {
-            view.Init(firstProfileSprite, firstProfileName);
-        }
-    }
+    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName) =>
+        ShowProfile(_firstProfileViews, firstProfileSprite, firstProfileName);
 
     protected override void Subscribe()
     {
-        _menuButton.ClickEvent += MenuButtonOnClick;
-        _playAgainButton.ClickEvent += PlayAgainButtonOnClick;
-    }
-
-    protected override void UnSubscribe()
-    {
-        _menuButton.ClickEvent -= MenuButtonOnClick;
-        _playAgainButton.ClickEvent -= PlayAgainButtonOnClick;
-        NullifyEvents();
-    }
-
-    // The clip depends on the result, so UpdateWinLoseText starts it.
-    protected override Task DoShowAnimation() => Task.CompletedTask;
-
-    private void MenuButtonOnClick()
-    {
-        Raise(nameof(OnMenuButtonClicked));
-        Close();
-    }
-
-    private void PlayAgainButtonOnClick()
-    {
-        Raise(nameof(OnPlayAgainButtonClicked));
-        Close();
+        Wire(_menuButton, () => CloseWith(nameof(OnMenuButtonClicked)));
+        Wire(_playAgainButton, () => CloseWith(nameof(OnPlayAgainButtonClicked)));
     }
 }

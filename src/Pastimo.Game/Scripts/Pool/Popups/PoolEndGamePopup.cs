@@ -1,16 +1,14 @@
+using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Services.Popup;
 
 namespace Pastimo.Pool.Popups;
 
 /// <summary>What pool's result popups share: the badge, and the ways out. Closing one in any way but by restarting goes home.</summary>
 public abstract class PoolEndGamePopup(
     SimpleButton closeButton, IReadOnlyList<ProfileAvatarView> firstProfileViews, SimpleButton restartButton, SimpleButton homeButton)
-    : Popup(closeButton)
+    : ResultPopup(closeButton)
 {
-    protected const string WinClip = "WinOpen";
-
     private readonly IReadOnlyList<ProfileAvatarView> _firstProfileViews = firstProfileViews;
     private readonly SimpleButton _restartButton = restartButton;
     private readonly SimpleButton _homeButton = homeButton;
@@ -18,36 +16,14 @@ public abstract class PoolEndGamePopup(
     public event Action HomeClickEvent { add => Attach(value); remove => Detach(value); }
     public event Action RestartClickEvent { add => Attach(value); remove => Detach(value); }
 
-    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName)
-    {
-        foreach (var view in _firstProfileViews)
-        {
-            view.Init(firstProfileSprite, firstProfileName);
-        }
-    }
+    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName) =>
+        ShowProfile(_firstProfileViews, firstProfileSprite, firstProfileName);
 
-    public override void Close()
-    {
-        Raise(nameof(HomeClickEvent));
-        BaseClose();
-    }
+    public override void Close() => CloseWith(nameof(HomeClickEvent));
 
     protected override void Subscribe()
     {
-        _restartButton.ClickEvent += RestartButtonOnClick;
-        _homeButton.ClickEvent += Close;
-    }
-
-    protected override void UnSubscribe()
-    {
-        _restartButton.ClickEvent -= RestartButtonOnClick;
-        _homeButton.ClickEvent -= Close;
-        NullifyEvents();
-    }
-
-    private void RestartButtonOnClick()
-    {
-        Raise(nameof(RestartClickEvent));
-        BaseClose();
+        Wire(_restartButton, () => CloseWith(nameof(RestartClickEvent)));
+        Wire(_homeButton, Close);
     }
 }

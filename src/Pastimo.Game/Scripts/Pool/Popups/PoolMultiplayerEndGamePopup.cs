@@ -1,6 +1,5 @@
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.Pool.Popups;
 
@@ -19,8 +18,7 @@ public sealed class PoolMultiplayerEndGamePopup(
     public void Init(int score1, int score2)
     {
         _scoreText.Text = string.Format(_scoreFormat, score1, score2);
-        ReviewService.CooldownStep();
-        ReviewService.RequestReview();
+        CountTowardReview(isWin: true);
     }
 
     protected override Task DoShowAnimation() => DoAnimation(WinClip);

@@ -1,6 +1,5 @@
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.Pool.Popups;
 
@@ -23,29 +22,13 @@ public sealed class PoolSoloEndGamePopup(
 
     public void Init(bool isWin, bool isNeedResetButton)
     {
-        (_win.IsActive, _lose.IsActive, _resetButton.Node.IsActive) = (isWin, !isWin, isNeedResetButton);
-        DoAnimation(isWin ? WinClip : "LoseOpen").Forget();
-        ReviewService.CooldownStep();
-        if (isWin)
-        {
-            ReviewService.RequestReview();
-        }
+        _resetButton.Node.IsActive = isNeedResetButton;
+        ShowOutcome(isWin, _win, _lose);
     }
 
     protected override void Subscribe()
     {
         base.Subscribe();
-        _resetButton.ClickEvent += ResetButtonOnClick;
+        Wire(_resetButton, () => Raise(nameof(ResetClickEvent)));
     }
-
-    protected override void UnSubscribe()
-    {
-        base.UnSubscribe();
-        _resetButton.ClickEvent -= ResetButtonOnClick;
-    }
-
-    // Init starts the clip, once the outcome is known.
-    protected override Task DoShowAnimation() => Task.CompletedTask;
-
-    private void ResetButtonOnClick() => Raise(nameof(ResetClickEvent));
 }

@@ -62,22 +62,30 @@ public sealed class FriendNetworkGameMode(
     {
         _roomId = code;
         var session = PrepareSession(GameModeType.FriendNetwork, announcedSize);
-        if (await NetworkService.StartGame(TicTacToeNetworkRPC.GAME_NAME, code) != SessionOutcome.Started)
+        var outcome = await NetworkService.StartGame(TicTacToeNetworkRPC.GAME_NAME, code);
+        session.ThrowIfCancellationRequested();
+        if (outcome != SessionOutcome.Started)
         {
-            // The room screen goes on waiting until the player leaves it.
+            Abandon(outcome == SessionOutcome.Refused ? "online_refused" : "online_unreachable");
             return;
         }
 
         await Wait.Until(() => NetworkService.IsTwoPlayers || !NetworkService.IsInSession, session);
         if (!await SetPlayerData(lastSide, RecordPollSeconds, session))
         {
-            NetworkService.StopGame();
-            RoomView.Init(roomId: null);
+            Abandon("online_broken_off");
             return;
         }
 
         // Also on the master, whose size selector may have been touched since its record went out.
         GameController.CurrentFieldType = MasterFieldType;
         await StartNetworkGame(session);
+    }
+
+    private void Abandon(string reasonTerm)
+    {
+        NetworkService.StopGame();
+        RoomView.Init(roomId: null);
+        RoomView.ShowFailure(reasonTerm);
     }
 }

@@ -1,8 +1,7 @@
+using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
 using Pastimo.Pastimo;
-using Pastimo.Systems.Services.Popup;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.TicTacToe.Popups;
 
@@ -16,7 +15,7 @@ public sealed class EndGamePopup(
     SimpleButton restartButton,
     SimpleButton homeButton,
     SideLook crosses,
-    SideLook noughts) : Popup(closeButton, isCloseOnOutsideClick: false)
+    SideLook noughts) : ResultPopup(closeButton)
 {
     private readonly Node _win = panels.Win;
     private readonly Node _lose = panels.Lose;
@@ -39,65 +38,34 @@ public sealed class EndGamePopup(
         (_draw.IsActive, _win.IsActive, _lose.IsActive) = (isDraw, !isDraw && isWin, !isDraw && !isWin);
         PlayOpenAnimation(isDraw, isWin);
         _restartButton.Node.IsActive = gameModeType is not (GameModeType.Network or GameModeType.NetworkBot);
-        ReviewService.CooldownStep();
-        if (_win.IsActive)
-        {
-            ReviewService.RequestReview();
-        }
+        CountTowardReview(_win.IsActive);
     }
 
     /// <param name="playerNumber">The side of the device's own player, who is shown first.</param>
     public void SetProfiles(PlayerNumber playerNumber, Sprite firstSprite, string firstName, Sprite secondSprite, string secondName)
     {
-        ShowPlayer(_firstProfileViews, firstSprite, firstName, LookOf(playerNumber));
-        ShowPlayer(_secondProfileViews, secondSprite, secondName, LookOf(playerNumber.OtherPlayer()));
+        var (own, other) = (LookOf(playerNumber), LookOf(playerNumber.OtherPlayer()));
+        ShowProfile(_firstProfileViews, firstSprite, firstName, (own.Figure, own.FrameColor));
+        ShowProfile(_secondProfileViews, secondSprite, secondName, (other.Figure, other.FrameColor));
         foreach (var plate in _firstProfileColoredPlates)
         {
-            plate.Color = LookOf(playerNumber).PlateColor;
+            plate.Color = own.PlateColor;
         }
     }
 
-    public override void Close() => CloseWith(nameof(HomeClickEvent));
+    public override void Close() => HomeButtonOnClick();
 
     protected override void Subscribe()
     {
-        _restartButton.ClickEvent += RestartButtonOnClick;
-        _homeButton.ClickEvent += HomeButtonOnClick;
-    }
-
-    protected override void UnSubscribe()
-    {
-        _restartButton.ClickEvent -= RestartButtonOnClick;
-        _homeButton.ClickEvent -= HomeButtonOnClick;
-        NullifyEvents();
-    }
-
-    /// <summary>The opening clip depends on the result, so <see cref="Init"/> starts it.</summary>
-    protected override Task DoShowAnimation() => Task.CompletedTask;
-
-    private static void ShowPlayer(IEnumerable<ProfileAvatarView> views, Sprite avatar, string name, SideLook look)
-    {
-        foreach (var view in views)
-        {
-            view.Init(avatar, name);
-            view.InitFigure(look.Figure, look.FrameColor);
-        }
+        Wire(_restartButton, RestartButtonOnClick);
+        Wire(_homeButton, HomeButtonOnClick);
     }
 
     private SideLook LookOf(PlayerNumber playerNumber) => playerNumber == PlayerNumber.Player1 ? _crosses : _noughts;
 
-    private void PlayOpenAnimation(bool isDraw, bool isWin) => DoAnimation(isDraw ? "DrawOpen" : isWin ? "WinOpen" : "LoseOpen").Forget();
+    private void PlayOpenAnimation(bool isDraw, bool isWin) => DoAnimation(isDraw ? DrawClip : isWin ? WinClip : LoseClip).Forget();
 
     private void HomeButtonOnClick() => CloseWith(nameof(HomeClickEvent));
 
     private void RestartButtonOnClick() => CloseWith(nameof(RestartClickEvent));
-
-    private void CloseWith(string eventName)
-    {
-        if (IsShowing)
-        {
-            Raise(eventName);
-            BaseClose();
-        }
-    }
 }

@@ -16,9 +16,12 @@ public sealed class VsFriendNetworkView(
     Node searchImage,
     FieldSizeSelector fieldSizeSelector,
     Node joinRoom,
-    Node createRoom) : TicTacTieViewBase
+    Node createRoom,
+    Label failureText,
+    ClipPlayer failureNotice) : TicTacTieViewBase
 {
     public const int CodeLength = 9;
+    public const string FailureClip = "Failure";
 
     private readonly SimpleButton _createRoomButton = createRoomButton;
     private readonly SimpleButton _joinRoomButton = joinRoomButton;
@@ -31,6 +34,8 @@ public sealed class VsFriendNetworkView(
     private readonly FieldSizeSelector _fieldSizeSelector = fieldSizeSelector;
     private readonly Node _joinRoom = joinRoom;
     private readonly Node _createRoom = createRoom;
+    private readonly Label _failureText = failureText;
+    private readonly ClipPlayer _failureNotice = failureNotice;
     private string _roomId = "";
 
     public event Action<string>? JoinRoomEvent;
@@ -41,7 +46,7 @@ public sealed class VsFriendNetworkView(
     public void Init(string? roomId)
     {
         (_joinRoom.IsActive, _createRoom.IsActive, _searchImage.IsActive) = (true, false, false);
-        _joinRoomButton.Node.IsActive = true;
+        (_joinRoomButton.Node.IsActive, _failureNotice.Node.IsActive) = (true, false);
         (_joinRoomButton.IsInteractable, _createRoomButton.IsInteractable) = (false, true);
         (_inputField.Text, _inputField.IsEnabled) = ("", true);
         _roomId = roomId ?? "";
@@ -52,6 +57,14 @@ public sealed class VsFriendNetworkView(
     {
         (_joinRoom.IsActive, _createRoom.IsActive, _searchImage.IsActive) = (false, true, true);
         _roomIdText.Text = _roomId;
+    }
+
+    /// <summary>Says for a few seconds why no game has started.</summary>
+    public void ShowFailure(string term)
+    {
+        _failureText.Translate(term);
+        _failureNotice.Node.IsActive = true;
+        _failureNotice.Play(FailureClip);
     }
 
     protected override void OnShow()

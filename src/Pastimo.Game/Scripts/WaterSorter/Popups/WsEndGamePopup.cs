@@ -1,6 +1,5 @@
+using Pastimo.Global.Popup;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Services.Popup;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.WaterSorter.Popups;
 
@@ -13,7 +12,7 @@ public sealed class WsEndGamePopup(
     SimpleButton homeButton,
     SimpleButton nextLevelButton,
     SimpleButton restartButton,
-    SimpleButton skipLevelButton) : Popup(closeButton, isCloseOnOutsideClick: false)
+    SimpleButton skipLevelButton) : ResultPopup(closeButton)
 {
     private readonly IReadOnlyList<Label> _levelNumberTexts = levelNumberTexts;
     private readonly Node _win = win;
@@ -30,8 +29,7 @@ public sealed class WsEndGamePopup(
 
     public void Init(bool isWin, int levelNumber, bool levelsFinished)
     {
-        (_win.IsActive, _lose.IsActive) = (isWin, !isWin);
-        PlayOpenAnimation(isWin);
+        ShowOutcome(isWin, _win, _lose);
         foreach (var text in _levelNumberTexts)
         {
             text.Text = levelNumber.ToString();
@@ -40,46 +38,21 @@ public sealed class WsEndGamePopup(
         _nextLevelButton.Node.IsActive = isWin && !levelsFinished;
         _restartButton.Node.IsActive = !isWin;
         _skipLevelButton.Node.IsActive = !isWin && !levelsFinished;
-
-        ReviewService.CooldownStep();
-        if (isWin)
-        {
-            ReviewService.RequestReview();
-        }
     }
-
-    public void PlayOpenAnimation(bool isWin) => DoAnimation(isWin ? "WinOpen" : "LoseOpen").Forget();
 
     protected override void Subscribe()
     {
-        _homeButton.ClickEvent += OnHomeButtonClicked;
-        _skipLevelButton.ClickEvent += OnSkipLevelButtonClicked;
-        _nextLevelButton.ClickEvent += OnNextLevelButtonClicked;
-        _restartButton.ClickEvent += OnPlayAgainButtonClicked;
+        Wire(_homeButton, OnHomeButtonClicked);
+        Wire(_skipLevelButton, OnSkipLevelButtonClicked);
+        Wire(_nextLevelButton, OnNextLevelButtonClicked);
+        Wire(_restartButton, OnPlayAgainButtonClicked);
     }
 
-    protected override void UnSubscribe()
-    {
-        _homeButton.ClickEvent -= OnHomeButtonClicked;
-        _skipLevelButton.ClickEvent -= OnSkipLevelButtonClicked;
-        _nextLevelButton.ClickEvent -= OnNextLevelButtonClicked;
-        _restartButton.ClickEvent -= OnPlayAgainButtonClicked;
-        NullifyEvents();
-    }
+    private void OnHomeButtonClicked() => CloseWith(nameof(HomeButtonClicked));
 
-    protected override Task DoShowAnimation() => Task.CompletedTask;
+    private void OnSkipLevelButtonClicked() => CloseWith(nameof(SkipLevelButtonClicked));
 
-    private void OnHomeButtonClicked() => Choose(nameof(HomeButtonClicked));
+    private void OnNextLevelButtonClicked() => CloseWith(nameof(NextLevelButtonClicked));
 
-    private void OnSkipLevelButtonClicked() => Choose(nameof(SkipLevelButtonClicked));
-
-    private void OnNextLevelButtonClicked() => Choose(nameof(NextLevelButtonClicked));
-
-    private void OnPlayAgainButtonClicked() => Choose(nameof(PlayAgainButtonClicked));
-
-    private void Choose(string eventName)
-    {
-        Raise(eventName);
-        Close();
-    }
+    private void OnPlayAgainButtonClicked() => CloseWith(nameof(PlayAgainButtonClicked));
 }

@@ -1,7 +1,6 @@
+using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
 using Pastimo.Global.UI.Buttons;
-using Pastimo.Systems.Services.Popup;
-using Pastimo.Systems.Utils.Review;
 
 namespace Pastimo.Ludo.UI.Popups;
 
@@ -13,7 +12,7 @@ public sealed class LudoEndGamePopup(
     IReadOnlyList<ProfileAvatarView> firstProfileViews,
     SimpleButton restartButton,
     SimpleButton homeButton,
-    Sprite figureSprite) : Popup(closeButton, isCloseOnOutsideClick: false)
+    Sprite figureSprite) : ResultPopup(closeButton)
 {
     private readonly Node _win = win;
     private readonly Node _lose = lose;
@@ -25,55 +24,20 @@ public sealed class LudoEndGamePopup(
     public event Action HomeClickEvent { add => Attach(value); remove => Detach(value); }
     public event Action RestartClickEvent { add => Attach(value); remove => Detach(value); }
 
-    public void Init(bool isWin)
-    {
-        (_win.IsActive, _lose.IsActive) = (isWin, !isWin);
-        PlayOpenAnimation(isWin);
-        ReviewService.CooldownStep();
-        if (isWin)
-        {
-            ReviewService.RequestReview();
-        }
-    }
+    public void Init(bool isWin) => ShowOutcome(isWin, _win, _lose);
 
-    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName, Color playerFigureColor)
-    {
-        foreach (var view in _firstProfileViews)
-        {
-            view.Init(firstProfileSprite, firstProfileName);
-            view.InitFigure(_figureSprite, playerFigureColor);
-        }
-    }
+    public void SetProfiles(Sprite firstProfileSprite, string firstProfileName, Color playerFigureColor) =>
+        ShowProfile(_firstProfileViews, firstProfileSprite, firstProfileName, (_figureSprite, playerFigureColor));
 
-    public void PlayOpenAnimation(bool isWin) => DoAnimation(isWin ? "WinOpen" : "LoseOpen").Forget();
+    public void HomeButtonOnClick() => CloseWith(nameof(HomeClickEvent));
 
-    public void HomeButtonOnClick()
-    {
-        Raise(nameof(HomeClickEvent));
-        BaseClose();
-    }
-
-    public void RestartButtonOnClick()
-    {
-        Raise(nameof(RestartClickEvent));
-        BaseClose();
-    }
+    public void RestartButtonOnClick() => CloseWith(nameof(RestartClickEvent));
 
     public override void Close() => HomeButtonOnClick();
 
     protected override void Subscribe()
     {
-        _restartButton.ClickEvent += RestartButtonOnClick;
-        _homeButton.ClickEvent += HomeButtonOnClick;
+        Wire(_restartButton, RestartButtonOnClick);
+        Wire(_homeButton, HomeButtonOnClick);
     }
-
-    protected override void UnSubscribe()
-    {
-        _restartButton.ClickEvent -= RestartButtonOnClick;
-        _homeButton.ClickEvent -= HomeButtonOnClick;
-        NullifyEvents();
-    }
-
-    // Init has chosen the opening clip.
-    protected override Task DoShowAnimation() => Task.CompletedTask;
 }
