@@ -91,6 +91,17 @@ public sealed class WaterPlayTests
     }
 
     [Fact]
+    public void A_video_that_is_broken_off_skips_nothing_and_leaves_a_hint()
+    {
+        using var game = new WaterGame([OnePourToLose, OnePourToWin], new GameOptions { AllowsAds = true });
+        Lose(game);
+        game.Tap("SkipLevel");
+        game.Tap("CloseAd");
+        game.WaitForNoPopup();
+        Assert.True(game.Shows("Level 1") && game.Shows("To play on, open this menu\nand choose Restart."));
+    }
+
+    [Fact]
     public void A_tap_lifts_lowers_or_moves_the_choice_and_no_flask_drifts()
     {
         using var game = new WaterGame(["ab- ba- ccc --- ab-"]);
