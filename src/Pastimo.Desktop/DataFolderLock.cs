@@ -1,6 +1,8 @@
 namespace Pastimo.Desktop;
 
-/// <summary>Claims a data folder for this process. The system itself holds the lock, so it ends with the process however that ends.</summary>
+/// <summary>
+/// Claims a data folder for this process. The system itself holds the lock, so it ends with the process however that ends.
+/// </summary>
 internal sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream _file;

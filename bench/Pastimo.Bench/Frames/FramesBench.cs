@@ -22,7 +22,7 @@ internal static class FramesBench
         [
             Measure(game, SceneName.TicTacToe, () => game.TapThrough("Previous", "Bot", "Play"), PlaceMark),
             Measure(game, SceneName.WaterSorter, () => { }, Pour),
-            Measure(game, SceneName.Ludo, () => LudoGameController.Instance.LoadNewRound(LudoDriver.Seats("MMMM"), false), _ => game.Step(30)),
+            Measure(game, SceneName.Ludo, SeatFourBots, _ => game.Step(30)),
             Measure(game, SceneName.Pool, () => game.TapThrough("TwoPlayers"), Shoot),
             Measure(game, SceneName.AirHockey, () => game.TapThrough("VsBot", "Play"), ChasePuck),
         ];
@@ -51,6 +51,8 @@ internal static class FramesBench
     }
 
     private static Vector2 OnScreen(Vector2 worldPoint) => App.Stage.Camera!.WorldToScreen(worldPoint);
+
+    private static void SeatFourBots() => LudoGameController.Instance.LoadNewRound(LudoDriver.Seats("MMMM"), isVsBot: false);
 
     private static void PlaceMark(WindowedGame game)
     {

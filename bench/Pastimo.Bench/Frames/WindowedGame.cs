@@ -30,7 +30,9 @@ internal sealed class WindowedGame : IDisposable
         Open(SceneName.MainCatalog);
     }
 
-    /// <summary>The work and the allocation of every frame that was drawn. Frames in which nothing changed would flatter the figures.</summary>
+    /// <summary>
+    /// The work and the allocation of every frame that was drawn. Frames in which nothing changed would flatter the figures.
+    /// </summary>
     public List<(double Milliseconds, double Bytes)> DrawnFrames { get; } = [];
 
     public T Resolve<T>() where T : notnull => _app.Root.Resolver.Resolve<T>();

@@ -29,7 +29,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         }
 
         // Under X11 the lookup answers for any name, and Skia would call EGL functions that are not there.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
 
         // Skia's stencil-based ways of filling paths are the slowest ones on a software driver.
         if (functions is null || GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is not { } skia)

@@ -34,7 +34,9 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_DestroyWindow(_handle);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             _handle = SDL_CreateWindow(title, width, height, Flags);
-            _presenter = _handle is null ? throw new LaunchException($"cannot open a window: {SDL_GetError()}") : new RasterPresenter(_handle);
+            _presenter = _handle is null
+                ? throw new LaunchException($"cannot open a window: {SDL_GetError()}")
+                : new RasterPresenter(_handle);
         }
 
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);

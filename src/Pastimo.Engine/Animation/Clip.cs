@@ -1,6 +1,8 @@
 namespace Pastimo.Engine.Animation;
 
-/// <summary>An authored animation: tracks that each pose something from a progress of 0 to 1. It can be played any number of times.</summary>
+/// <summary>
+/// An authored animation: tracks that each pose something from a progress of 0 to 1. It can be played any number of times.
+/// </summary>
 public sealed class Clip
 {
     private readonly List<(float Start, float Length, Ease Ease, Action<float> Pose)> _tracks = [];

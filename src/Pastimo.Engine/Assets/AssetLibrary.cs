@@ -4,7 +4,9 @@ using Pastimo.Engine.Localization;
 
 namespace Pastimo.Engine.Assets;
 
-/// <summary>The shipped files, by their path under <c>assets/</c>. Each is read once and never changes, so apps and threads share it.</summary>
+/// <summary>
+/// The shipped files, by their path under <c>assets/</c>. Each is read once and never changes, so apps and threads share it.
+/// </summary>
 public sealed class AssetLibrary
 {
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> _loaded = new();
@@ -30,7 +32,9 @@ public sealed class AssetLibrary
 
     public string Text(string file) => Cached(file, _ => Read(file, File.ReadAllText));
 
-    /// <summary>Reads strictly: an unknown, missing or mistyped field is an error, and so is a broken <see cref="ICheckedAsset"/> rule.</summary>
+    /// <summary>
+    /// Reads strictly: an unknown, missing or mistyped field is an error, and so is a broken <see cref="ICheckedAsset"/> rule.
+    /// </summary>
     public T Json<T>(string file) where T : class => Cached(file, _ =>
     {
         var data = Parse<T>(file);

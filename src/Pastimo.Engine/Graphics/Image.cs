@@ -94,7 +94,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (color != _tintColor)
         {
             _tint?.Dispose();
-            (_tintColor, _tint) = (color, color == Color.White ? null : SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.Modulate));
+            (_tintColor, _tint) =
+                (color, color == Color.White ? null : SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.Modulate));
         }
 
         return _tint;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Pastimo.Engine.Graphics;
 
-/// <summary>What a graphic draws with. Its paints are reused, so drawing allocates nothing; each is good until the next is asked for.</summary>
+/// <summary>
+/// What a graphic draws with. Its paints are reused, so drawing allocates nothing; each is good until the next is asked for.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     private readonly SKPaint _paint = new();

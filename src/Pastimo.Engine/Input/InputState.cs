@@ -31,7 +31,9 @@ public sealed class InputState
     /// <summary>The fingers as this frame sees them.</summary>
     public IReadOnlyList<Touch> Touches => _isMuted ? [] : _frameFingers.Touches;
 
-    /// <summary>The fingers as this fixed step sees them: each press and release shows in exactly one step, whatever the frame rate.</summary>
+    /// <summary>
+    /// The fingers as this fixed step sees them: each press and release shows in exactly one step, whatever the frame rate.
+    /// </summary>
     public IReadOnlyList<Touch> StepTouches => _stepFingers.Touches;
 
     /// <summary>The primary pointer is the first finger down, and otherwise the mouse. Logical screen pixels.</summary>

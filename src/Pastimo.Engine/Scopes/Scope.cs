@@ -12,7 +12,9 @@ public abstract class Scope : Component, IDisposable
 
     private Resolver Built => _resolver ?? throw new InvalidOperationException($"{GetType().Name} is not built yet.");
 
-    /// <summary>Registers, then starts the entry points in registration order: synchronous ones now, the rest with the next frame.</summary>
+    /// <summary>
+    /// Registers, then starts the entry points in registration order: synchronous ones now, the rest with the next frame.
+    /// </summary>
     public void Build(Scope? parent = null)
     {
         var node = new Node(GetType().Name).With(this);

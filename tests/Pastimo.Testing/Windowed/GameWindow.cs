@@ -29,7 +29,8 @@ public sealed class GameWindow : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
         };
-        (string, string?)[] usual = [("DISPLAY", _display.Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "C.UTF-8")];
+        (string, string?)[] usual =
+            [("DISPLAY", _display.Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "C.UTF-8")];
         foreach (var (name, value) in usual.Concat(environment))
         {
             start.Environment[name] = value;

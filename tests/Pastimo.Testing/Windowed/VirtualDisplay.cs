@@ -14,7 +14,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
@@ -35,7 +36,9 @@ public sealed class VirtualDisplay : IDisposable
         return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
     }
 
-    /// <summary>The colour of a pixel, counted from the top left. The server keeps the screen in a file whose last bytes are its pixels.</summary>
+    /// <summary>
+    /// The colour of a pixel, counted from the top left. The server keeps the screen in a file whose last bytes are its pixels.
+    /// </summary>
     public Color Pixel(int x, int y)
     {
         using var screen = File.OpenHandle(_folder.File("Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -59,6 +59,7 @@ public sealed class UtilityTests
         CustomLogger.GetInstance(LogLayer.Debug).Info(message);
 
         Assert.Equal(lines, app.LogLines.Count());
-        Assert.Equal(Prefix + message, string.Concat(app.LogLines).Replace($"{Prefix}<continuation of previous message>{Environment.NewLine}", ""));
+        Assert.Equal(Prefix + message, string.Concat(app.LogLines)
+            .Replace($"{Prefix}<continuation of previous message>{Environment.NewLine}", ""));
     }
 }

@@ -74,7 +74,8 @@ public sealed class ControlTests
     [Fact]
     public void Panels_keep_clear_of_a_notch_less_the_margin_and_mirrored()
     {
-        using var app = new Driver(new DriverOptions { Host = host => host.Screen = new ScreenInfo(1000, 2000, new Rect(50.7f, 0, 949.3f, 1920)) });
+        using var app = new Driver(
+            new DriverOptions { Host = host => host.Screen = new ScreenInfo(1000, 2000, new Rect(50.7f, 0, 949.3f, 1920)) });
         var config = new CommonSafeAreaConfigs();
         var row = new Stack(Axis.Horizontal, 0) { Padding = new Padding(Left: 8, Top: 3, Right: 8) };
         app.Show(

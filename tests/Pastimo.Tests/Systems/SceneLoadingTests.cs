@@ -118,7 +118,10 @@ public sealed class SceneLoadingTests
 
     private static GameOptions With(SceneName scene, Func<IEnumerable<Node>> build) => new()
     {
-        Content = AppContent.Shipped with { Scenes = [.. AppContent.Shipped.Scenes, new(scene, () => new MainCatalogLifetimeScope(), build)] },
+        Content = AppContent.Shipped with
+        {
+            Scenes = [.. AppContent.Shipped.Scenes, new(scene, () => new MainCatalogLifetimeScope(), build)],
+        },
     };
 
     private sealed class Controller(List<string> calls) : Component, ISceneController

@@ -51,6 +51,7 @@ public sealed class LevelEditorTests
         app.Tap(app.Nodes("AddWater").First());
         Assert.Equal([0, 1, 1], source.GetColorIndexes());
         Assert.Equal((false, true), (source.IsCompleted(), target.IsCompleted()));
+        Assert.Empty(target.Node.GetAllInTree<CreateWater>());
 
         source.OnFinish();
         app.Tap(app.Nodes("AddWater").First());

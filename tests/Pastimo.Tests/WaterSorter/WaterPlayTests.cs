@@ -4,6 +4,7 @@ using Pastimo.Scenes;
 using Pastimo.WaterSorter.Auxiliary;
 using Pastimo.WaterSorter.Flask;
 using Pastimo.WaterSorter.Popups;
+using Pastimo.WaterSorter.Views;
 
 namespace Pastimo.Tests.WaterSorter;
 
@@ -68,19 +69,36 @@ public sealed class WaterPlayTests
         game.WatchVideo();
         game.WaitForNoPopup();
         Assert.Equal((OnePourToWin, 2), (game.Board, game.Controller.WaterSorterSaveData.curLevel));
+        Assert.Empty(game.All<MenuHint>());
         Assert.Equal(
             ["ws_level_started level_number=1", "ws_level_failed level_number=1", "ws_level_failed level_number=1"],
             game.LevelEvents);
     }
 
     [Fact]
-    public void Without_a_video_nothing_is_skipped()
+    public void Without_a_video_nothing_is_skipped_and_the_player_is_told_how_to_go_on()
     {
         using var game = new WaterGame([OnePourToLose, OnePourToWin]);
         Lose(game);
         game.Tap("SkipLevel");
         game.WaitForNoPopup();
-        Assert.True(game.Shows("Level 1"));
+        Assert.True(game.Shows("Level 1") && game.Shows("No video to watch right now.\nYou can restart the level here."));
+
+        game.Tap("Settings");
+        game.Tap("Restart");
+        Assert.Equal(OnePourToLose, game.Board);
+        Assert.Empty(game.All<MenuHint>());
+    }
+
+    [Fact]
+    public void A_video_that_is_broken_off_skips_nothing_and_leaves_a_hint()
+    {
+        using var game = new WaterGame([OnePourToLose, OnePourToWin], new GameOptions { AllowsAds = true });
+        Lose(game);
+        game.Tap("SkipLevel");
+        game.Tap("CloseAd");
+        game.WaitForNoPopup();
+        Assert.True(game.Shows("Level 1") && game.Shows("To play on, open this menu\nand choose Restart."));
     }
 
     [Fact]

@@ -14,10 +14,12 @@ public static class GlobalPopups
         var card = new PopupCard("SettingPopup", "settings");
         card.Holding(
             Switches(out var sound, out var vibration),
-            Kit.Captioned("Language", Kit.Label(52).As(out var languageName), Theme.Blue, "globe").Add(new SimpleButton()).As(out var language),
+            Kit.Captioned("Language", Kit.Label(52).As(out var languageName), Theme.Blue, "globe")
+                .Add(new SimpleButton()).As(out var language),
             Kit.Button("OurGames", "our_games", Theme.Raised, "grid").As(out var ourGames),
             Kit.Captioned("Privacy", Kit.Label(52).Translate("privacy"), Theme.Raised, "shield").Add(new Button()).As(out var privacy),
-            Kit.Button("ResetProfile", "reset_profile", Theme.Red).As(out var reset).Node.Add(new CheatPanel(reset)).Hidden().As(out var cheats));
+            Kit.Button("ResetProfile", "reset_profile", Theme.Red).As(out var reset)
+                .Node.Add(new CheatPanel(reset)).Hidden().As(out var cheats));
         return card.Add(new SettingPopup(card.CloseButton, sound, vibration, privacy, ourGames, language, languageName, cheats));
     }
 

@@ -26,7 +26,8 @@ public static class CatalogScene
         var underlay = new Shape(Theme.Shade.WithAlpha(0.35f)).On("BannerUnderlay").At(Place.BottomBand(0, Theme.BannerHeight));
         var bannerPanel = underlay.Node.Add(new BannerUnderlayPanel(underlay));
         var frame = Screens.Frame([hub, profile, underlay]);
-        return [frame, new MainCatalogController(tiles, [hub, profile], [hubSettings, profileSettings], frame, [bannerPanel]).On("Controller")];
+        var controller = new MainCatalogController(tiles, [hub, profile], [hubSettings, profileSettings], frame, [bannerPanel]);
+        return [frame, controller.On("Controller")];
     }
 
     private static MainView Hub(IReadOnlyList<Node> tiles, out SimpleButton settings)

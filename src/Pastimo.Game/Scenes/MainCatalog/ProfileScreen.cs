@@ -34,7 +34,8 @@ public static class ProfileScreen
 
     private static TextField NameField() => Kit.Well("Name", 32)
         .Holding(
-            Kit.Label(44, Theme.Muted.WithAlpha(0.6f), TextAlign.Left).Translate("name_hint").At(Place.Inset(left: 28, right: 28)).As(out var hint),
+            Kit.Label(44, Theme.Muted.WithAlpha(0.6f), TextAlign.Left).Translate("name_hint")
+                .At(Place.Inset(left: 28, right: 28)).As(out var hint),
             Kit.Label(52, align: TextAlign.Left).At(Place.Inset(left: 28, right: 28)).As(out var text))
         .Node.Add(new TextField(text, Theme.Gold) { MaxLength = LongestName, Placeholder = hint });
 

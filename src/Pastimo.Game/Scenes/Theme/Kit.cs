@@ -13,7 +13,8 @@ public static class Kit
         new Label(Theme.BoldFont, size) { Color = color ?? Theme.Text, Align = align }.On("Label");
 
     /// <summary>Heavy text, for headings and scores.</summary>
-    public static Label Title(float size, Color? color = null) => new Label(Theme.TitleFont, size) { Color = color ?? Theme.Text }.On("Title");
+    public static Label Title(float size, Color? color = null) =>
+        new Label(Theme.TitleFont, size) { Color = color ?? Theme.Text }.On("Title");
 
     /// <summary>Running text that wraps.</summary>
     public static Label Paragraph(float size, Color? color = null, TextAlign align = TextAlign.Center) =>

@@ -1,6 +1,8 @@
 namespace Pastimo.Scenes;
 
-/// <summary>The orders of the app's overlays, from back to front. The outside services lie above them all, as a phone's own windows do.</summary>
+/// <summary>
+/// The orders of the app's overlays, from back to front. The outside services lie above them all, as a phone's own windows do.
+/// </summary>
 public static class Layers
 {
     public const int Background = -100;

@@ -23,7 +23,8 @@ public class PopupCard
         Head = new Node("Head").At(Place.Row(headHeight)).Holding(CloseButton);
         Behind = Kit.Gap(0);
         _card = new Shape(Theme.Panel, 56) { Sheen = 0.1f, Lip = Theme.Lip }.On("Card").Node.At(Place.Row(0))
-            .With(new Shield(), new Stack(Axis.Vertical, 24) { FitsContent = true, Padding = new Padding(Inset, 40, Inset, Inset + Theme.Lip) })
+            .With(new Shield())
+            .With(new Stack(Axis.Vertical, 24) { FitsContent = true, Padding = new Padding(Inset, 40, Inset, Inset + Theme.Lip) })
             .Holding(Head);
         Body = Kit.Column(0, Behind, _card).At(Place.Center(Width, 0, y: 20));
 

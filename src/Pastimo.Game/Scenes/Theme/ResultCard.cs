@@ -40,7 +40,9 @@ public sealed class ResultCard : PopupCard
     public static Label Line(float size = 64) => Kit.Title(size, Theme.Gold).At(Place.Row(size * 1.4f));
 
     private static Node Heading(string name, string term, out Label title, params IEnumerable<Node> emblem) => new Node(name).At(Place.Fill)
-        .Holding(new Node("Emblem").At(Place.Top(-40, 0, 0)).Holding(emblem), Kit.Title(92).Translate(term).At(Place.BottomBand(4, 130)).As(out title))
+        .Holding(
+            new Node("Emblem").At(Place.Top(-40, 0, 0)).Holding(emblem),
+            Kit.Title(92).Translate(term).At(Place.BottomBand(4, 130)).As(out title))
         .Hidden();
 
     private static Image Emblem(string sprite) => Kit.Picture(sprite).At(Place.Center(300, 300, y: 10));

@@ -2,7 +2,9 @@ using Pastimo.Global.UI.Buttons;
 
 namespace Pastimo.Scenes;
 
-/// <summary>The head of a screen: back on the left, the title, and settings on the right. Hide a button that a screen does not want.</summary>
+/// <summary>
+/// The head of a screen: back on the left, the title, and settings on the right. Hide a button that a screen does not want.
+/// </summary>
 public sealed class TopBar
 {
     private const float SideWidth = 190;

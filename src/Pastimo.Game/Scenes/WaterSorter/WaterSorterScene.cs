@@ -32,8 +32,9 @@ public static class WaterSorterScene
 
         var topBar = new TopBar();
         var lesson = Kit.Paragraph(46).Translate("water_lesson").At(Place.BottomBand(Theme.BannerHeight + 130, 220, 2 * Theme.Margin));
-        var view = Screens.Screen("GameScreen", [topBar, lesson])
-            .Add(new GameView(FlaskTemplate.Build, board, topBar.Settings, topBar.Back, topBar.Title, lesson));
+        var hint = Hint();
+        var view = Screens.Screen("GameScreen", [topBar, lesson, hint])
+            .Add(new GameView(FlaskTemplate.Build, board, topBar.Settings, topBar.Back, topBar.Title, lesson, hint));
         var frame = Screens.Frame([view], world);
         return [camera, world, frame, new WaterSorterController([view], frame).On("Controller")];
     }
@@ -51,6 +52,12 @@ public static class WaterSorterScene
             Kit.Button("Home", "home", Theme.Raised, "home").As(out var home));
         return card.Add(new WsEndGamePopup(card.CloseButton, [number], card.Win, card.Lose, home, next, again, skip));
     }
+
+    // Its tip lies under the top bar's settings button.
+    private static MenuHint Hint() => Controls
+        .Bubble(Kit.Paragraph(40).As(out var text), width: 720, bodyShift: -296, isBelow: true)
+        .At(Place.TopRight(Theme.Margin + 60, 176, 0, 0)).Hidden()
+        .Add(new MenuHint(text));
 
     private static Node Bubble(Vector3 spot) =>
         new Image(App.Assets.Sprite("water-sort/bubble")) { Color = Theme.Cyan.WithAlpha(0.1f), Order = -1 }

@@ -77,6 +77,7 @@ public static class EngineObjectExtensions
         this SKImage texture, Vector2 pivot, float pixelsPerUnit, uint extrude, TextureSprite.Mesh meshType, Vector4 border) =>
         new(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, extrude, meshType, border);
 
-    public static TextureSprite ToSprite(this SKImage texture, float pixelsPerUnit, uint extrude, TextureSprite.Mesh meshType, Vector4 border) =>
+    public static TextureSprite ToSprite(
+        this SKImage texture, float pixelsPerUnit, uint extrude, TextureSprite.Mesh meshType, Vector4 border) =>
         texture.ToSprite(new Vector2(texture.Width, texture.Height) * 0.5f, pixelsPerUnit, extrude, meshType, border);
 }

@@ -46,6 +46,7 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
     public LevelConfig CurrentLevelConfig => _currentLevelConfig;
     public WaterSorterSaveData WaterSorterSaveData => SaveService.GetSaveData<WaterSorterSaveData>();
 
+    private GameView View => ViewService.GetView<GameView>();
     private LevelProgress Progress => new(WaterSorterSaveData, LevelsConfig);
 
     [Inject]
@@ -78,7 +79,7 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         ApplicationLifetimeService.ApplicationQuitEvent += OnAppQuit;
 
         ViewService.Init(this, _views);
-        ViewService.GetView<GameView>().ShowWithAnimation();
+        View.ShowWithAnimation();
         _globalUIAnimation.PlayOpenAnimation();
         StartLevel(GetRealCurLevelNumber(), GetShownCurLevelNumber());
         AdsIntegration.ShowBanner();
@@ -122,12 +123,13 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         (_completedFlasks, _numOfActiveFlasks, _inGame, _currentSelectedFlask) = (0, 0, true, null);
         _currentLevelConfig = LevelsConfig.GetLevels()[levelNumber - 1];
         _colorsAmount = _currentLevelConfig.GetNumOfColors();
-        _flasks = ViewService.GetView<GameView>().SetLevel(_currentLevelConfig, shownLevelNumber);
+        _flasks = View.SetLevel(_currentLevelConfig, shownLevelNumber);
     }
 
     public void OnSettingsButtonClicked()
     {
         InputService.IsActive = false;
+        View.MenuHint.Dismiss();
         var popup = PopupService.Show<PausePopup>();
         popup.Init();
         popup.HomeClickEvent += SettingsOnHomeButtonClicked;
@@ -149,18 +151,33 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
 
     private void OnPlayAgainButtonClicked() => LoadCurLevel();
 
-    private void OnSkipLevelButtonClicked() => AdsIntegration.ShowRewardedVideo(RewardPlacementType.ws_skip_level, result =>
+    private void OnSkipLevelButtonClicked()
+    {
+        if (!AdsIntegration.ShowRewardedVideo(RewardPlacementType.ws_skip_level, OnSkipVideoEnded))
+        {
+            View.MenuHint.Say("water_no_video");
+        }
+    }
+
+    private void OnSkipVideoEnded(RewardedVideoResult result)
     {
         if (result == RewardedVideoResult.Completed)
         {
             NextLevel();
             OnNextLevelButtonClicked();
         }
-    });
+    }
 
     private void SettingPopupOnCloseEvent() => InputService.IsActive = true;
 
-    private void WinLosePopupOnCloseEvent() => InputService.IsActive = true;
+    private void WinLosePopupOnCloseEvent()
+    {
+        InputService.IsActive = true;
+        if (!_inGame && !_isClosing)
+        {
+            View.MenuHint.Say("water_play_on");
+        }
+    }
 
     private void SettingsOnHomeButtonClicked()
     {

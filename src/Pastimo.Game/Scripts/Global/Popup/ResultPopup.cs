@@ -13,6 +13,8 @@ public abstract class ResultPopup(SimpleButton closeButton) : Systems.Services.P
 
     private readonly List<(SimpleButton Button, Action Handler)> _wired = [];
 
+    public void PlayOpenAnimation(bool isWin) => DoAnimation(isWin ? WinClip : LoseClip).Forget();
+
     /// <summary>Every result brings the next review prompt nearer, and a win asks for it.</summary>
     protected static void CountTowardReview(bool isWin)
     {
@@ -42,8 +44,6 @@ public abstract class ResultPopup(SimpleButton closeButton) : Systems.Services.P
         PlayOpenAnimation(isWin);
         CountTowardReview(isWin);
     }
-
-    protected void PlayOpenAnimation(bool isWin) => DoAnimation(isWin ? WinClip : LoseClip).Forget();
 
     /// <summary>Connects a button until the popup is hidden.</summary>
     protected void Wire(SimpleButton button, Action handler)

@@ -4,7 +4,9 @@ using Pastimo.Systems.Services.Global.Saves;
 
 namespace Pastimo.Global.Popup;
 
-/// <summary>What the settings and pause popups share: the sound and vibration switches, which write straight into the save record.</summary>
+/// <summary>
+/// What the settings and pause popups share: the sound and vibration switches, which write straight into the save record.
+/// </summary>
 public abstract class SettingsBasePopup(SimpleButton closeButton, SettingToggle soundToggle, SettingToggle vibrationToggle)
     : Systems.Services.Popup.Popup(closeButton)
 {

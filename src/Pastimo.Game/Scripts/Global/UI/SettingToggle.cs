@@ -52,7 +52,8 @@ public sealed class SettingToggle(Node activeObject, Node inActiveObject, Graphi
         _soundService.PlaySFX(SoundName.DefaultClick);
     }
 
-    protected override void OnCreate() => (_activePosition, _inActivePosition) = (_activeObject.LocalPosition, _inActiveObject.LocalPosition);
+    protected override void OnCreate() =>
+        (_activePosition, _inActivePosition) = (_activeObject.LocalPosition, _inActiveObject.LocalPosition);
 
     private Task Active() => Slide(_inActiveObject, _activeObject, _activePosition, _activeColor);
 

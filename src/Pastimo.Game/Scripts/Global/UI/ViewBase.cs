@@ -3,7 +3,9 @@ using Pastimo.Systems.Services;
 
 namespace Pastimo.Global.UI;
 
-/// <summary>The base of every screen. A screen wires its buttons in <see cref="OnShow"/> and unwires them in <see cref="OnHide"/>.</summary>
+/// <summary>
+/// The base of every screen. A screen wires its buttons in <see cref="OnShow"/> and unwires them in <see cref="OnHide"/>.
+/// </summary>
 public abstract class ViewBase : Component
 {
     public const string OPEN_STATE = "Open";

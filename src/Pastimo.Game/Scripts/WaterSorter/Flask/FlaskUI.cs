@@ -103,13 +103,11 @@ public class FlaskUI(
         return _move = Node.MoveTo(position, duration);
     }
 
+    // Only a fade: a flask that neither moves nor ripples keeps its pixels, and shading a whole board anew each frame is dear.
     public void Appear(float delay)
     {
         _fader.Alpha = 0;
-        _fader.FadeTo(1, 0.2f).After(delay);
-        Node.Position = RestPosition + new Vector2(0, _selectionHeight);
-        MoveTo(RestPosition, 0.3f).Eased(Ease.OutBack).After(delay);
-        Ripple(0.6f);
+        _fader.FadeTo(1, 0.3f).After(delay);
     }
 
     /// <summary>Stirs up waves, which die down by themselves.</summary>

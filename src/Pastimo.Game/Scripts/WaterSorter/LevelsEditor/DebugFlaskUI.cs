@@ -32,6 +32,14 @@ public sealed class DebugFlaskUI(Func<Water1> cellTemplate, Func<CreateWater> ad
 
     public override void OnFinish() => SetPlayMode(false);
 
+    /// <summary>A cell that is filled loses its button, also when a test pour fills it.</summary>
+    public override int AddColor(Color color, int colorId)
+    {
+        var index = base.AddColor(color, colorId);
+        RemoveWaterButton(index);
+        return index;
+    }
+
     public override void RemoveColor(int index)
     {
         base.RemoveColor(index);
@@ -93,7 +101,7 @@ public sealed class DebugFlaskUI(Func<Water1> cellTemplate, Func<CreateWater> ad
     }
 
     /// <summary>Whichever button was pressed, the new segment lands on top of the others.</summary>
-    public void OnClick(CreateWater buttonClicked) => RemoveWaterButton(AddColor(NewWaterColor, 0));
+    public void OnClick(CreateWater buttonClicked) => AddColor(NewWaterColor, 0);
 
     private void SetPlayMode(bool playMode)
     {

@@ -13,9 +13,10 @@ public sealed class GameView(
     SimpleButton settingsButton,
     SimpleButton backButton,
     Label levelNumberLabel,
-    Node lesson) : WaterSorterViewBase
+    Node lesson,
+    MenuHint menuHint) : WaterSorterViewBase
 {
-    private const float AppearStagger = 0.025f;
+    private const float AppearStagger = 0.04f;
 
     private readonly SimpleButton _settingsButton = settingsButton;
     private readonly SimpleButton _backButton = backButton;
@@ -23,6 +24,7 @@ public sealed class GameView(
     private LevelConfig _levelConfig = null!;
 
     public ColorsConfig ColorsConfig { get; private set; } = null!;
+    public MenuHint MenuHint { get; } = menuHint;
 
     [Inject]
     public void Construct(ColorsConfig colorsConfig) => ColorsConfig = colorsConfig;
@@ -34,6 +36,7 @@ public sealed class GameView(
         flasksContainer.Clear();
         _levelNumberLabel.Bind(() => $"{App.Translator.Translate("level")} {shownLevelNumber}");
         lesson.IsActive = shownLevelNumber == 1;
+        MenuHint.Dismiss();
 
         var flasks = levelConfig.Flasks.ConvertAll(CreateFlask);
         flasksContainer.AddFlasks(flasks);
