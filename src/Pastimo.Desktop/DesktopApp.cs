@@ -33,7 +33,7 @@ public sealed class DesktopApp : IDisposable
             using var entry = Runtime.Enter();
             Own(new SdlAudio(Runtime.Mixer, Runtime.Log));
             Root = Bootstrapper.Start(DesktopServices.Create() with { Relay = relay.CreateConnector(Runtime) }, AppContent.Shipped);
-            _window.SetIcon(assets.Sprite("shared/logo"));
+            _window.SetIcon(assets.Sprite("logo"));
             _clock.Start();
         }
         catch

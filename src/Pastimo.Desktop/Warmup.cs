@@ -15,7 +15,7 @@ internal static class Warmup
         });
         InBackground(() =>
         {
-            assets.Sprite("shared/logo").Prepare();
+            assets.Sprite("logo").Prepare();
             foreach (var file in assets.Find("*.svg").OrderBy(file => !IsSeenFirst(file)))
             {
                 assets.Sprite(Path.ChangeExtension(file, null)).Prepare();

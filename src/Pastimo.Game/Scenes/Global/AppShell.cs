@@ -14,7 +14,7 @@ public static class AppShell
     public static LoadSceneView Cover() => new Node("Cover").With(new Overlay(Layers.Cover), new Fader().As(out var fader), new Shield())
         .Holding(
             Kit.Sky(),
-            Kit.Picture("shared/logo").At(Place.Center(300, 300, y: 130)),
+            Kit.Picture("logo").At(Place.Center(300, 300, y: 130)),
             Kit.Title(104).Translate("app_name").At(Place.Center(900, 150, y: -130)))
         .Add(new LoadSceneView(fader));
 

@@ -31,7 +31,7 @@ internal sealed class ConsentForm : IConsentForm
 
     private static Node Card(bool? currentAnswer, out Button allow, out Button dontAllow) =>
         new Node("Card").At(Place.Center(920, 1170, y: -20)).With(new Shape(Theme.Panel, 56) { Lip = Theme.Lip, Sheen = 0.1f }).Holding(
-            Kit.Picture("shared/logo").At(Place.Top(-110, 220, 220)),
+            Kit.Picture("logo").At(Place.Top(-110, 220, 220)),
             Kit.Title(66).Translate("consent_title").At(Place.TopBand(140, 100, Padding)),
             Kit.Paragraph(40, Theme.Text).Translate("consent_text").At(Place.TopBand(260, 220, Padding)),
             Reassurance().At(Place.TopBand(510, 120, Padding)),
