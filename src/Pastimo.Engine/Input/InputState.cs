@@ -49,10 +49,7 @@ public sealed class InputState
     /// <summary>The primary pointer was let go in this frame, and the interface had not taken it.</summary>
     public bool PointerUpOnWorld => Primary is { Phase: TouchPhase.Ended, BeganOnInterface: false };
 
-    /// <summary>On, the back key is dropped, as it must be while the screen it would act on is covered.</summary>
-    public bool IgnoresBackKey { get; set; }
-
-    public bool BackPressed => !IgnoresBackKey && _covers == 0 && WasPressed(Key.Back);
+    public bool BackPressed => _covers == 0 && WasPressed(Key.Back);
 
     /// <summary>The back key, for whatever suspended the app.</summary>
     public bool BackPressedWhileSuspended => _isMuted && _pressed.Contains(Key.Back);

@@ -6,19 +6,19 @@ public sealed class LoadSceneView(Fader canvasGroup) : Component
     private const float FadeSeconds = 0.5f;
 
     private readonly Fader _canvasGroup = canvasGroup;
+    private readonly Renewable _covering = new();
 
     public async Task FadeIn()
     {
-        SetBlocking(true);
+        _canvasGroup.IsInteractable = _canvasGroup.CatchesPointer = true;
+        App.Input.IgnoreBackKeyUntil(_covering.Renew());
         await _canvasGroup.FadeTo(1, FadeSeconds);
     }
 
     public async Task FadeOut()
     {
         await _canvasGroup.FadeTo(0, FadeSeconds);
-        SetBlocking(false);
+        _canvasGroup.IsInteractable = _canvasGroup.CatchesPointer = false;
+        _covering.Cancel();
     }
-
-    private void SetBlocking(bool isBlocking) =>
-        _canvasGroup.IsInteractable = _canvasGroup.CatchesPointer = App.Input.IgnoresBackKey = isBlocking;
 }
