@@ -5,6 +5,9 @@ public static class ScreenExt
 {
     public static float GetCurrentRatio() => (float)App.Screen.Height / App.Screen.Width;
 
+    /// <summary>The factor on a camera's size that keeps in view the width it shows on a 9:16 screen: above 1 on a narrower one.</summary>
+    public static float GetWidthFitScale() => 9f / 16 * App.Screen.Height / App.Screen.Width;
+
     public static float GetRatioScale(float defaultRatio) => defaultRatio / GetCurrentRatio();
 
     public static Vector2 ScreenToUI(Vector2 point, float canvasHeight) => point * canvasHeight / App.Screen.Height;

@@ -1,4 +1,5 @@
 using Pastimo.ADS.Integrations;
+using Pastimo.Extensions;
 using Pastimo.Ludo.Analytics;
 using Pastimo.Ludo.Round;
 using Pastimo.Ludo.UI;
@@ -12,7 +13,6 @@ namespace Pastimo.Ludo;
 public sealed class LudoGameController(RoundSettings settings, Camera mainCamera, LudoUIController uiController)
     : Component, ISceneController
 {
-    private const float StandardAspect = 9f / 16;
     private const float StandardCameraSize = 13.5f;
     private const float SmallestCameraSize = 12.5f;
 
@@ -55,8 +55,7 @@ public sealed class LudoGameController(RoundSettings settings, Camera mainCamera
 
     public Task SceneLoaded()
     {
-        var aspect = App.Screen.Size.X / App.Screen.Size.Y;
-        _mainCamera.Size = Math.Max(SmallestCameraSize, StandardCameraSize * StandardAspect / aspect);
+        _mainCamera.Size = Math.Max(SmallestCameraSize, StandardCameraSize * ScreenExt.GetWidthFitScale());
         _uiController.OnSceneLoaded();
         _uiController.ShowView(LudoViewType.Main);
         _uiController.PlayGlobalOpenAnimation();

@@ -1,4 +1,5 @@
 using Pastimo.ADS.Integrations;
+using Pastimo.Extensions;
 using Pastimo.Global;
 using Pastimo.Global.Popup;
 using Pastimo.Global.UI;
@@ -33,7 +34,6 @@ public sealed partial class PoolController(
 {
     public const float DefaultCameraSize = 8.5f;
 
-    private const float DefaultAspect = 9f / 16;
     private const string SecondPlayerName = "Player 2";
 
     private readonly IReadOnlyList<Ball> _balls = balls;
@@ -164,8 +164,7 @@ public sealed partial class PoolController(
     // A screen narrower than the default sees more of the world, so that the table's width still fits.
     private void FitCameras()
     {
-        var aspect = App.Screen.Size.X / App.Screen.Size.Y;
-        _mainCamera.Size = _cameraForInput.Size = _cameraSize = _defaultCameraSize * Math.Max(1, DefaultAspect / aspect);
+        _mainCamera.Size = _cameraForInput.Size = _cameraSize = _defaultCameraSize * Math.Max(1, ScreenExt.GetWidthFitScale());
     }
 
     private void WireControls()

@@ -1,4 +1,5 @@
 using Pastimo.ADS.Integrations;
+using Pastimo.Extensions;
 using Pastimo.Global;
 using Pastimo.Global.Configs;
 using Pastimo.Global.Popup;
@@ -29,8 +30,6 @@ public sealed partial class GameController(
     UIAnimation globalUIAnimation,
     IReadOnlyList<SimpleButton> settingButtons) : Component, ISceneController
 {
-    private const float NarrowestAspect = 9f / 16;
-
     private readonly Camera _mainCamera = mainCamera;
     private readonly IReadOnlyList<TicTacTieViewBase> _viewBaseCollection = views;
     private readonly Node _rootForField = rootForField;
@@ -100,7 +99,7 @@ public sealed partial class GameController(
 
     public Task SceneLoaded()
     {
-        _mainCamera.Size *= Math.Max(1, NarrowestAspect * App.Screen.Height / App.Screen.Width);
+        _mainCamera.Size *= Math.Max(1, ScreenExt.GetWidthFitScale());
         foreach (var button in _settingButtons)
         {
             button.ClickEvent += SettingButtonOnClick;
