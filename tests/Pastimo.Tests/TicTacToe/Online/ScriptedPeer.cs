@@ -25,10 +25,11 @@ internal sealed class ScriptedPeer
     public static byte[] MoveBytes(int x, int y) =>
         [0x04, 0x2F, .. Int(0), .. Text("CellPosition"), 0x17, .. Text("X"), .. Int(x), 0x17, .. Text("Y"), .. Int(y), 0x05];
 
-    public static byte[] Record(bool movesFirst = true, string name = "Eve", int avatar = 1, int size = 3)
+    /// <param name="draw">The seat draw; by default the highest or the lowest there is.</param>
+    public static byte[] Record(bool movesFirst = true, string name = "Eve", int avatar = 1, int size = 3, int? draw = null)
     {
         var text = Encoding.UTF8.GetBytes(name);
-        return [0, 2, (byte)text.Length, .. text, .. Int(avatar), .. Int(size), .. Int(movesFirst ? 11 : -1)];
+        return [0, 2, (byte)text.Length, .. text, .. Int(avatar), .. Int(size), .. Int(draw ?? (movesFirst ? 10 : 0))];
     }
 
     public void Publish(byte[] record) => _relay.Publish(_seat, record);

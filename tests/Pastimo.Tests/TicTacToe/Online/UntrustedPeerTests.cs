@@ -76,6 +76,8 @@ public sealed class UntrustedPeerTests : IDisposable
     [Theory]
     [InlineData("a board of 0")]
     [InlineData("a board of 1000")]
+    [InlineData("a draw of 1000")]
+    [InlineData("a draw of -1")]
     [InlineData("the move channel as its player")]
     [InlineData("a torn record, then leaves")]
     [InlineData("leaves at once")]
@@ -101,6 +103,8 @@ public sealed class UntrustedPeerTests : IDisposable
         {
             case "a board of 0": peer.Publish(Record(size: 0)); break;
             case "a board of 1000": peer.Publish(Record(size: 1000)); break;
+            case "a draw of 1000": peer.Publish(Record(draw: 1000)); break;
+            case "a draw of -1": peer.Publish(Record(draw: -1)); break;
             case "the move channel as its player": peer.Publish([0, 1]); break;
             case "leaves at once": peer.Leave(); break;
             default:

@@ -100,7 +100,7 @@ public abstract class OnlineGameMode(
             await Wait.Seconds(pollSeconds, session);
         }
 
-        if (runner.GetPlayerObject(peerIndex) is not PlayerData peer || ((FieldType)peer.FieldSize).ToWinCount() == 0)
+        if (runner.GetPlayerObject(peerIndex) is not PlayerData peer || !IsFit(peer))
         {
             _logger.Warning("The start was abandoned: the peer has left, or its record is unfit");
             return false;
@@ -128,6 +128,9 @@ public abstract class OnlineGameMode(
         _logger.Info($"Online round started as {CurrentPlayer}");
         return FollowPeer(session);
     }
+
+    private static bool IsFit(PlayerData peer) =>
+        ((FieldType)peer.FieldSize).ToWinCount() > 0 && peer.RandomValue is >= 0 and <= PlayerData.RANDOM_VALUE_MAX;
 
     private PlayerData Publish(SessionRunner runner, PlayerNumber lastSide)
     {
