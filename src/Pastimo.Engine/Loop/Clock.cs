@@ -1,6 +1,9 @@
 namespace Pastimo.Engine.Loop;
 
-/// <summary>Frame time, in seconds. Game time stands still while the app is suspended; real time does not.</summary>
+/// <summary>
+/// Frame time, in seconds. Game time stands still while the app is suspended; real time does not. Both skip what lies beyond
+/// a tenth of a second in one frame; wall time takes all of it in.
+/// </summary>
 public sealed class Clock
 {
     public const float FixedDeltaTime = 0.02f;
@@ -17,6 +20,9 @@ public sealed class Clock
     public double RealTime { get; private set; }
     public float RealDeltaTime { get; private set; }
 
+    /// <summary>The time that has passed in the world, stalls included: for what must agree with a clock elsewhere.</summary>
+    public double WallTime { get; private set; }
+
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
     public float StepFraction => (float)Math.Clamp(_unstepped / FixedDeltaTime, 0, 1);
 
@@ -25,6 +31,7 @@ public sealed class Clock
         var real = Math.Clamp(elapsed, 0, LongestFrame);
         var game = isSuspended ? 0 : real;
         Frame++;
+        WallTime += Math.Max(elapsed, 0);
         RealTime += real;
         RealDeltaTime = (float)real;
         Time += game;

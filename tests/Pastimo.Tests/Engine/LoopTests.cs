@@ -87,13 +87,14 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void A_stall_does_not_fast_forward_and_suspension_stops_game_time_and_input()
+    public void A_stall_does_not_fast_forward_but_counts_on_the_wall_and_suspension_stops_game_time_and_input()
     {
         using var app = new Driver();
         var pauses = new List<bool>();
         App.Lifecycle.PauseChanged += pauses.Add;
         app.Step(frameSeconds: 3600);
         Assert.InRange(App.Clock.Time, 0.01, 0.11);
+        Assert.InRange(App.Clock.WallTime, 3600, 3600.1);
 
         app.Runtime.Suspend();
         var (game, real) = (Wait.Seconds(0.5), Wait.RealSeconds(0.5));

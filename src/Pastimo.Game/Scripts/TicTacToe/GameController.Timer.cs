@@ -1,4 +1,5 @@
 using Pastimo.Pastimo;
+using Pastimo.TicTacToe.GameModes;
 
 namespace Pastimo.TicTacToe;
 
@@ -7,17 +8,29 @@ public sealed partial class GameController : IUpdatable
 {
     public const int TurnSeconds = 30;
 
+    /// <summary>
+    /// How long past its 30 s this device still waits for a peer's move before it ends the round on time. The peer's own clock
+    /// starts one trip later than this one and stops the peer at 30 s, so an honest peer is never waited for. The grace is also
+    /// longer than a link may stay silent, so a link that hides the peer's last move is found lost before the peer is found late.
+    /// </summary>
+    public const float PeerGraceSeconds = 10;
+
     private bool _isTimerReset;
     private bool _isTimerStart;
     private float _timer = TurnSeconds;
+    private double _turnStart;
+    private float _graceLeft;
 
     /// <summary>The current game was ended by the timer.</summary>
     public bool IsTimerEnd { get; private set; }
 
+    private bool IsPeersTurn => CurrentGameMode is OnlineGameMode { } online && online.ActivePlayer != online.CurrentPlayer;
+
     public void StartTimer()
     {
         FieldView.ResetTimer();
-        (IsTimerEnd, _timer, _isTimerStart) = (false, TurnSeconds, true);
+        (IsTimerEnd, _isTimerStart) = (false, true);
+        StartTurn();
     }
 
     /// <summary>Gives the side to move its full time, from the next frame on.</summary>
@@ -35,7 +48,10 @@ public sealed partial class GameController : IUpdatable
         Mode.End();
     }
 
-    /// <summary>The timer stands still from the moment that a mark is placed, so a move made in time always counts.</summary>
+    /// <summary>
+    /// The turn runs on the wall clock, as the peer's does, so that a hitch here leaves the two in step. The timer stands still
+    /// from the moment that a mark is placed, so a move made in time always counts.
+    /// </summary>
     public void Update()
     {
         if (!_isTimerStart || !CanMove)
@@ -44,13 +60,22 @@ public sealed partial class GameController : IUpdatable
         }
 
         var side = _isTimerReset ? Mode.ActivePlayer.OtherPlayer() : Mode.ActivePlayer;
-        _timer = _isTimerReset ? TurnSeconds : _timer - App.Clock.DeltaTime;
-        _isTimerReset = false;
-        SetTimer(side, (int)_timer);
-        if (_timer <= 0)
+        if (_isTimerReset)
+        {
+            StartTurn();
+        }
+
+        _timer = (float)(TurnSeconds - (App.Clock.WallTime - _turnStart));
+        SetTimer(side, Math.Max(0, (int)_timer));
+        if (_timer <= 0 && !IsWaitingForPeer())
         {
             StopTimer();
             StopGame().Forget();
         }
     }
+
+    private void StartTurn() => (_isTimerReset, _turnStart, _graceLeft) = (false, App.Clock.WallTime, PeerGraceSeconds);
+
+    // The grace counts frames as they are run, so a device that wakes from a freeze first hears what became of its link.
+    private bool IsWaitingForPeer() => IsPeersTurn && (_graceLeft -= App.Clock.RealDeltaTime) > 0;
 }
