@@ -28,6 +28,9 @@ public sealed class SessionRunner(IRelayConnector connector, IReadOnlyList<Share
 
     public SessionDetails? Session { get; private set; }
 
+    /// <summary>The session was ended by this device's own connection failing, and not by anybody leaving it.</summary>
+    public bool IsConnectionLost { get; private set; }
+
     private Replicator Replicator => IsInSession ? _replicator! : throw new InvalidOperationException("No session is running.");
 
     /// <summary>Asks the relay for a seat. A start that fails shuts the runner down.</summary>
@@ -139,6 +142,7 @@ public sealed class SessionRunner(IRelayConnector connector, IReadOnlyList<Share
         Disconnect();
         if (_outcome == SessionOutcome.Started)
         {
+            IsConnectionLost = true;
             Tell(listener => listener.OnConnectionLost(this));
         }
         else

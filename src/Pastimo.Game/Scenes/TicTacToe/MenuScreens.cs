@@ -22,14 +22,15 @@ public static class MenuScreens
         Offer(GameModeType.FriendNetwork, "ttt_private_room", Theme.Gold, "link");
 
         var bubble = OfflineHint();
+        var failure = FailureNotices.Build().At(Place.TopBand(Theme.TopBarHeight + 32, 200, (2 * Theme.Margin) + 32));
         return Screens
             .Menu(
                 "Modes",
                 topBar,
                 BoardSizePicker.Card(940).As(out var size),
                 Kit.Column(ButtonGap, buttons.Values.Select(button => button.Node)).At(Place.Row(3 * (Theme.ButtonHeight + ButtonGap))))
-            .Holding(bubble)
-            .Add(new MainView(buttons, size, topBar.Back, bubble));
+            .Holding(bubble, failure.Node)
+            .Add(new MainView(buttons, size, topBar.Back, bubble, failure));
     }
 
     public static VsBotParametersView BotSetup(out SimpleButton settings)

@@ -9,7 +9,6 @@ public static class RoomScreen
     private const float Height = 1500;
     private const float Inset = 32;
     private const float CopiedSeconds = 1.5f;
-    private const float FailureSeconds = 5;
 
     private static readonly Place LastSlot = Place.BottomBand(Inset, Theme.ButtonHeight, Inset);
 
@@ -25,7 +24,7 @@ public static class RoomScreen
                 Kit.Label(46, Theme.Muted).Translate("online_join_title").At(Place.TopBand(28, 76, Inset)),
                 CodeField().At(Place.TopBand(120, 156, Inset)).As(out var field),
                 Kit.Button("JoinRoom", "online_join", Theme.Blue, "link").At(LastSlot).As(out var join)),
-            FailureNotice(out var failureText).At(Place.TopBand(Inset, 200, Inset)).As(out var failure));
+            FailureNotices.Build().At(Place.TopBand(Inset, 200, Inset)).As(out var failure));
 
         var createPanel = CreatePanel(out var code, out var copy, out var share);
         var waiting = Waiting();
@@ -34,20 +33,7 @@ public static class RoomScreen
         return Screens
             .Menu("Room", topBar, new Node("Panels").At(Place.Row(Height)).Holding(joinPanel, createPanel, waiting))
             .Add(new VsFriendNetworkView(
-                create, join, share, topBar.Back, copy, field, code, waiting, size, joinPanel, createPanel, failureText, failure));
-    }
-
-    private static ClipPlayer FailureNotice(out Label text)
-    {
-        var fader = new Fader();
-        var notice = Kit.Card("Failure", Theme.Night).Node.With(fader).Hidden().Holding(
-            new Shape(Theme.Red, Theme.Radius) { Outline = 8 }.On("Rim").At(Place.Fill),
-            Kit.Paragraph(44, Theme.Text).At(Place.Inset(Inset)).As(out text));
-        var clip = new Clip()
-            .Scale(notice, 0.8f, 1, 0, 0.32f, Ease.OutBack)
-            .Track(0, FailureSeconds, Ease.Linear, progress => fader.Alpha = Math.Min(1, 20 * Math.Min(progress, 1 - progress)))
-            .Cue(FailureSeconds, () => notice.IsActive = false);
-        return notice.Add(new ClipPlayer { [VsFriendNetworkView.FailureClip] = clip });
+                create, join, share, topBar.Back, copy, field, code, waiting, size, joinPanel, createPanel, failure));
     }
 
     private static TextField CodeField() => Kit.Well("Code")

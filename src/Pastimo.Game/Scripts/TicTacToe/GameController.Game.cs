@@ -153,6 +153,14 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>Drops the running game without a result: nothing is scored, counted or reported.</summary>
+    public void BreakOffGame()
+    {
+        (IsInGame, IsActiveTouch) = (false, true);
+        StopTimer();
+        RemoveField();
+    }
+
     public void AddScore(PlayerNumber playerWin) => FieldView.AddScore(playerWin);
 
     public void DisplayResultPopup(PlayerNumber playerWin)

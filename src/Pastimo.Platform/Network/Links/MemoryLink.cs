@@ -11,12 +11,14 @@ public sealed class MemoryLink : IRelayLink
     private readonly MemoryConnector _connector;
     private readonly SessionDirectory _directory;
     private readonly Seat _seat;
+    private double _lastDue;
     private bool _isCut;
+    private bool _isRelayGone;
 
     internal MemoryLink(MemoryConnector connector, SessionDirectory directory, JoinRequest request)
     {
         (_connector, _directory, Request) = (connector, directory, request);
-        _seat = new Seat(notice => _inbox.Enqueue((_clock.RealTime + connector.Delay, notice)));
+        _seat = new Seat(notice => _inbox.Enqueue((Due(), notice)));
         Require(!connector.IsUnreachable && directory.Join(_seat, request));
     }
 
@@ -26,21 +28,30 @@ public sealed class MemoryLink : IRelayLink
 
     public bool TryReceive([NotNullWhen(true)] out Notice? notice)
     {
-        var isDue = !_connector.IsStalled && _inbox.TryPeek(out var next) && next.Due <= _clock.RealTime;
+        var isDue = !_connector.IsStalled && _inbox.TryPeek(out var next) && next.Due <= _clock.WallTime;
         notice = isDue ? _inbox.Dequeue().Notice : null;
         return notice is not null;
     }
 
-    public void Publish(byte[] record) => Require(_directory.Publish(_seat, record));
+    public void Publish(byte[] record) => Require(_isRelayGone || _directory.Publish(_seat, record));
 
-    public void Send(int target, byte[] payload) => Require(_directory.Send(_seat, target, payload));
+    public void Send(int target, byte[] payload) => Require(_isRelayGone || _directory.Send(_seat, target, payload));
 
     /// <summary>Also stands for a pulled cable: the peer is told, and this side finds its connection lost.</summary>
     public void Dispose()
     {
         _isCut = true;
-        _directory.Leave(_seat);
+        if (!_isRelayGone)
+        {
+            _directory.Leave(_seat);
+        }
     }
+
+    /// <summary>Stands for a relay that has gone away: this side finds its connection lost, and nobody is told of anything.</summary>
+    public void Break() => _isCut = _isRelayGone = true;
+
+    // A notice never overtakes the one before it, however the delay varies.
+    private double Due() => _lastDue = Math.Max(_lastDue, _clock.WallTime + _connector.DrawDelay());
 
     private void Require(bool isAllowed)
     {

@@ -82,10 +82,12 @@ public sealed class FriendNetworkGameMode(
         await StartNetworkGame(session);
     }
 
+    protected override void OnConnectionLost() => Abandon("online_broken_off");
+
     private void Abandon(string reasonTerm)
     {
         NetworkService.StopGame();
-        RoomView.Init(roomId: null);
+        ShowRoomView(roomId: null);
         RoomView.ShowFailure(reasonTerm);
     }
 }

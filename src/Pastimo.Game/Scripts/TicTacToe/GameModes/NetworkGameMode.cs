@@ -5,6 +5,7 @@ using Pastimo.Systems.Services.Global.RemoteConfig;
 using Pastimo.Systems.Services.Popup;
 using Pastimo.TicTacToe.Popups;
 using Pastimo.TicTacToe.Services.Network;
+using Pastimo.TicTacToe.UI;
 
 namespace Pastimo.TicTacToe.GameModes;
 
@@ -38,6 +39,12 @@ public sealed class NetworkGameMode(
 
     public override void Restart()
     {
+    }
+
+    protected override void OnConnectionLost()
+    {
+        GameController.BackButtonOnClick();
+        GameController.ViewService.GetView<MainView>().ShowFailure("online_broken_off");
     }
 
     private async Task JoinRandomLobby(FieldType fieldType)

@@ -28,6 +28,7 @@ public abstract class OnlineGameMode(
     private readonly Queue<CellPosition> _peerMoves = new();
     private PlayerData[] _playerDatas = [];
     private bool _hasSessionEnded;
+    private bool _isConnectionLost;
 
     public PlayerNumber CurrentPlayer { get; set; }
     public PlayerNumber ActivePlayer { get; set; }
@@ -111,6 +112,9 @@ public abstract class OnlineGameMode(
         return true;
     }
 
+    /// <summary>What the room screen or the menu does once a round has been broken off: it offers the way back.</summary>
+    protected abstract void OnConnectionLost();
+
     /// <summary>Decides the sides, shows the board and plays until the session ends.</summary>
     protected Task StartNetworkGame(CancellationToken session)
     {
@@ -121,7 +125,7 @@ public abstract class OnlineGameMode(
 
         GameController.VibrationService.PlayVibration(HapticPreset.MediumImpact);
         GameController.StartTimer();
-        _hasSessionEnded = false;
+        (_hasSessionEnded, _isConnectionLost) = (false, false);
         NetworkService.StopGameEvent += NetworkServiceOnStopGameEvent;
         (RoundId, Difficulty) = (NetworkService.SessionInfo!.Name, 0);
         _analyticsService.GameTTTStart(Difficulty, RoundId, GameController.CurrentGameModeType, GameController.CurrentFieldType);
@@ -146,7 +150,8 @@ public abstract class OnlineGameMode(
     }
 
     // The peer's moves and the session's end are acted on in the order they came, each once the move before it is through.
-    // A peer that wins and leaves while this device lags behind has therefore still won.
+    // A peer that wins and leaves while this device lags behind has therefore still won. Only the relay's word that the peer
+    // has left wins a round; a connection of this device's own that fails breaks the round off.
     private async Task FollowPeer(CancellationToken session)
     {
         while (true)
@@ -154,7 +159,15 @@ public abstract class OnlineGameMode(
             await Wait.Until(() => !GameController.IsMoveInProgress && (_peerMoves.Count > 0 || _hasSessionEnded), session);
             if (!_peerMoves.TryDequeue(out var position))
             {
-                await EndRoundWithoutPeer();
+                if (_isConnectionLost)
+                {
+                    BreakOffRound();
+                }
+                else
+                {
+                    await EndRoundWithoutPeer();
+                }
+
                 return;
             }
 
@@ -173,7 +186,18 @@ public abstract class OnlineGameMode(
     {
         NetworkService.StopGameEvent -= NetworkServiceOnStopGameEvent;
         GameController.StopTimer();
-        _hasSessionEnded = true;
+        (_hasSessionEnded, _isConnectionLost) = (true, NetworkService.IsConnectionLost);
+    }
+
+    // This device cannot tell whether the peer is still there, so the round counts for neither side.
+    private void BreakOffRound()
+    {
+        if (GameController is { IsInGame: true, IsTimerEnd: false } && GameController.ViewService.CurrentView is FieldView)
+        {
+            _logger.Warning("The round was broken off: the connection was lost");
+            GameController.BreakOffGame();
+            OnConnectionLost();
+        }
     }
 
     private async Task EndRoundWithoutPeer()

@@ -9,7 +9,8 @@ public sealed class MainView(
     GameModeSimpleButtonDictionary gameModeButtons,
     FieldSizeSelector fieldSizeSelector,
     SimpleButton backButton,
-    Fader bubble) : TicTacTieViewBase, IUpdatable
+    Fader bubble,
+    FailureNotice failureNotice) : TicTacTieViewBase, IUpdatable
 {
     private const float BubbleFadeSeconds = 0.5f;
 
@@ -17,6 +18,7 @@ public sealed class MainView(
     private readonly FieldSizeSelector _fieldSizeSelector = fieldSizeSelector;
     private readonly SimpleButton _backButton = backButton;
     private readonly Fader _bubbleCanvasGroup = bubble;
+    private readonly FailureNotice _failureNotice = failureNotice;
     private CheckInternetConnectService _checkInternetConnectService = null!;
     private GameModeType _gameModeType;
     private bool _isStartView = true;
@@ -33,6 +35,9 @@ public sealed class MainView(
     }
 
     public void SetDefaultButton() => ShowPage(isStartView: true);
+
+    /// <summary>Says for a few seconds why the last online game was broken off.</summary>
+    public void ShowFailure(string term) => _failureNotice.Show(term);
 
     public void SetFriendButton() => ShowPage(isStartView: false);
 
@@ -70,6 +75,7 @@ public sealed class MainView(
         Controller.InputService.HardBackButtonPressEvent -= BackButtonOnClick;
         _checkInternetConnectService.ChangeNetworkStatusEvent -= OnNetworkStatusChanged;
         _fieldSizeSelector.Dispose();
+        _failureNotice.Hide();
         SetDefaultButton();
     }
 

@@ -17,11 +17,9 @@ public sealed class VsFriendNetworkView(
     FieldSizeSelector fieldSizeSelector,
     Node joinRoom,
     Node createRoom,
-    Label failureText,
-    ClipPlayer failureNotice) : TicTacTieViewBase
+    FailureNotice failureNotice) : TicTacTieViewBase
 {
     public const int CodeLength = 9;
-    public const string FailureClip = "Failure";
 
     private readonly SimpleButton _createRoomButton = createRoomButton;
     private readonly SimpleButton _joinRoomButton = joinRoomButton;
@@ -34,8 +32,7 @@ public sealed class VsFriendNetworkView(
     private readonly FieldSizeSelector _fieldSizeSelector = fieldSizeSelector;
     private readonly Node _joinRoom = joinRoom;
     private readonly Node _createRoom = createRoom;
-    private readonly Label _failureText = failureText;
-    private readonly ClipPlayer _failureNotice = failureNotice;
+    private readonly FailureNotice _failureNotice = failureNotice;
     private string _roomId = "";
 
     public event Action<string>? JoinRoomEvent;
@@ -46,7 +43,8 @@ public sealed class VsFriendNetworkView(
     public void Init(string? roomId)
     {
         (_joinRoom.IsActive, _createRoom.IsActive, _searchImage.IsActive) = (true, false, false);
-        (_joinRoomButton.Node.IsActive, _failureNotice.Node.IsActive) = (true, false);
+        _joinRoomButton.Node.IsActive = true;
+        _failureNotice.Hide();
         (_joinRoomButton.IsInteractable, _createRoomButton.IsInteractable) = (false, true);
         (_inputField.Text, _inputField.IsEnabled) = ("", true);
         _roomId = roomId ?? "";
@@ -59,13 +57,8 @@ public sealed class VsFriendNetworkView(
         _roomIdText.Text = _roomId;
     }
 
-    /// <summary>Says for a few seconds why no game has started.</summary>
-    public void ShowFailure(string term)
-    {
-        _failureText.Translate(term);
-        _failureNotice.Node.IsActive = true;
-        _failureNotice.Play(FailureClip);
-    }
+    /// <summary>Says for a few seconds why no game has started, or why the last one was broken off.</summary>
+    public void ShowFailure(string term) => _failureNotice.Show(term);
 
     protected override void OnShow()
     {

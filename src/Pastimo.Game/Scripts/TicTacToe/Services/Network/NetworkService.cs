@@ -38,6 +38,9 @@ public sealed class NetworkService(Func<IRelayConnector, SessionRunner> networkR
 
     public bool IsMaster => _networkRunner is { IsMaster: true };
 
+    /// <summary>The last session ended because this device lost its connection. Only the relay can say that the peer has left.</summary>
+    public bool IsConnectionLost => _networkRunner is { IsConnectionLost: true };
+
     public SessionDetails? SessionInfo => _networkRunner?.Session;
 
     public int PlayerId => _networkRunner?.LocalPlayer ?? 0;

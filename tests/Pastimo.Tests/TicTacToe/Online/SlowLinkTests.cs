@@ -1,0 +1,172 @@
+using System.Text.RegularExpressions;
+using Pastimo.Protocol;
+
+namespace Pastimo.Tests.TicTacToe.Online;
+
+/// <summary>Two devices whose every notice takes 0.1 to 0.5 s, and whose links or frame loops fail in the ways that real ones do.</summary>
+public sealed class SlowLinkTests : IDisposable
+{
+    private const string Lost = "The connection was lost";
+
+    private readonly SessionDirectory _relay = new();
+    private readonly OnlineDevice _ann;
+    private readonly OnlineDevice _bob;
+
+    public SlowLinkTests()
+    {
+        _ann = new OnlineDevice(_relay, "Ann", avatar: 2, seed: 1);
+        _bob = new OnlineDevice(_relay, "Bob", avatar: 3, seed: 2);
+        foreach (var device in new[] { _ann, _bob })
+        {
+            (device.Network.Delay, device.Network.Jitter) = (0.3, 0.2);
+        }
+
+        InStep();
+    }
+
+    private OnlineDevice Crosses => _ann.IsCrosses ? _ann : _bob;
+
+    private OnlineDevice Noughts => _ann.IsCrosses ? _bob : _ann;
+
+    public void Dispose()
+    {
+        _bob.Dispose();
+        _ann.Dispose();
+    }
+
+    [Fact]
+    public void Moves_in_the_last_moments_of_their_turns_count_on_both_devices()
+    {
+        Meet(inRoom: false);
+        Crosses.Move(0, 0);
+        Noughts.AdvanceUntil(() => Noughts.IsOnTurn);
+        foreach (var (x, y) in new[] { (1, 0), (0, 1), (1, 1), (0, 2) })
+        {
+            var (mover, other) = _ann.IsOnTurn ? (_ann, _bob) : (_bob, _ann);
+            mover.Advance(29.8);
+            mover.TapCell(x, y);
+            mover.AdvanceUntil(() => other.IsOnTurn || !other.IsOnBoard, seconds: 1.5);
+        }
+
+        Assert.Equal(("You win!", "You lose"), (Crosses.Result(), Noughts.Result()));
+        Assert.Equal("X00 X01 X02 O10 O11", _ann.Marks);
+        Assert.Equal(_ann.Marks, _bob.Marks);
+    }
+
+    [Fact]
+    public void A_hitch_does_not_hold_back_the_clock_of_the_side_to_move()
+    {
+        Meet(inRoom: true);
+        var (waiting, moving) = (Crosses, Noughts);
+        waiting.Move(1, 1);
+        moving.AdvanceUntil(() => moving.IsOnTurn);
+        moving.Advance(1);
+
+        Stall(moving, seconds: 4);
+        moving.Advance(25.2);
+
+        Assert.True(moving.Controller.IsTimerEnd);
+        Assert.Equal(("You win!", "You lose"), (waiting.Result(), moving.Result()));
+    }
+
+    [Theory]
+    [InlineData("is cut off", true)]
+    [InlineData("stalls for 20 s", false)]
+    [InlineData("is frozen for 15 s", true)]
+    [InlineData("is frozen for 45 s while the peer is to move", false)]
+    public void A_device_whose_own_link_fails_counts_no_result_while_the_other_wins(string how, bool inRoom)
+    {
+        Meet(inRoom);
+        Crosses.Move(1, 1);
+        var (failing, staying) = how.EndsWith("to move", StringComparison.Ordinal) ? (Crosses, Noughts) : (Noughts, Crosses);
+        Noughts.AdvanceUntil(() => Noughts.IsOnTurn);
+        switch (how)
+        {
+            case "is cut off":
+                failing.Network.LastLink!.Dispose();
+                break;
+            case "stalls for 20 s":
+                // The relay finds the silent player gone about when that player's link gives up on the relay.
+                failing.Network.IsStalled = true;
+                failing.Advance(8);
+                failing.Network.LastLink!.Dispose();
+                break;
+            case "is frozen for 15 s":
+                Stall(failing, seconds: 15, midway: () => failing.Network.LastLink!.Dispose());
+                break;
+            default:
+                Stall(failing, seconds: 45, midway: () => failing.Network.LastLink!.Dispose());
+                break;
+        }
+
+        Assert.Equal("You win!", staying.Result());
+        AssertBrokenOff(failing, inRoom);
+        failing.Network.IsStalled = false;
+        failing.Advance(12);
+        Assert.Empty(Finishes(failing));
+        Assert.Equal(["win_status=win"], Finishes(staying));
+    }
+
+    [Fact]
+    public void A_relay_that_goes_away_mid_round_gives_neither_player_a_win()
+    {
+        Meet(inRoom: false);
+        Crosses.Move(1, 1);
+
+        _ann.Network.LastLink!.Break();
+        _bob.Network.LastLink!.Break();
+
+        AssertBrokenOff(_ann, inRoom: false);
+        AssertBrokenOff(_bob, inRoom: false);
+    }
+
+    private static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
+        .Where(line => line.StartsWith("game_ttt_finish", StringComparison.Ordinal))
+        .Select(line => Regex.Match(line, "win_status=[a-z]+").Value);
+
+    // Taken back to where a failed start leads, told why, and nothing scored, counted or reported.
+    private static void AssertBrokenOff(OnlineDevice device, bool inRoom)
+    {
+        device.AdvanceUntil(() => device.Texts.Any(text => text.StartsWith(Lost, StringComparison.Ordinal)), seconds: 10);
+        Assert.True(device.CanTap(inRoom ? "CreateRoom" : "Network"));
+        Assert.False(device.IsOnBoard || device.Shows("You win!"));
+        device.Advance(3);
+        Assert.Empty(Finishes(device));
+        Assert.Equal(0, device.Controller.TicTacToeSaveData.GameCount);
+    }
+
+    private void InStep()
+    {
+        _ann.AfterFrame = () => _bob.Runtime.Step(Driver.FrameSeconds);
+        _bob.AfterFrame = () => _ann.Runtime.Step(Driver.FrameSeconds);
+    }
+
+    /// <summary>The device's frame loop stands still while the other's runs, and then takes all that time in one frame.</summary>
+    private void Stall(OnlineDevice stalled, double seconds, Action? midway = null)
+    {
+        var running = stalled == _ann ? _bob : _ann;
+        running.AfterFrame = null;
+        running.Advance(seconds / 2);
+        midway?.Invoke();
+        running.Advance(seconds / 2);
+        stalled.Runtime.Step(seconds);
+        InStep();
+    }
+
+    private void Meet(bool inRoom)
+    {
+        if (inRoom)
+        {
+            _bob.JoinRoom(_ann.CreateRoom());
+        }
+        else
+        {
+            _ann.Search();
+            _bob.Search();
+        }
+
+        _ann.AdvanceUntil(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds: 5);
+        _ann.WaitForNoPopup();
+        _bob.WaitForNoPopup();
+    }
+}
