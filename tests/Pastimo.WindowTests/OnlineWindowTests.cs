@@ -38,6 +38,31 @@ public sealed class OnlineWindowTests
         Assert.Equal((0, 0), (ann.Stop(), bob.Stop()));
     }
 
+    [Fact]
+    public void Killing_one_process_mid_game_gives_the_other_a_win_and_nobody_a_second_one()
+    {
+        using var annData = new TempFolder();
+        using var bobData = new TempFolder();
+        var cells = LocateCells();
+        string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
+        using var ann = GameWindow.Start(annData.Path, Scene, relay);
+        using var bob = GameWindow.Start(bobData.Path, Scene, relay);
+        EnterRoom(ann);
+        ann.WaitForLog("Hosting the relay");
+        EnterRoom(bob);
+        ann.WaitForLog("Online round started");
+        bob.WaitForLog("Online round started");
+        Thread.Sleep(1000);
+        (ann.Count("started as Player1") == 1 ? ann : bob).Click(cells[new CellPosition(1, 1)]);
+        Thread.Sleep(1000);
+
+        // The relay lives in the first process, so it is the second that goes.
+        Assert.Equal(137, bob.Stop("KILL"));
+
+        WaitForResult(ann, "win");
+        Assert.DoesNotContain("\"win\"", File.ReadAllText(Path.Combine(bob.DataFolder, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
     private static void EnterRoom(GameWindow window)
     {
         var join = GameWindow.Locate(Scene, "Friend", "FriendNetwork", "JoinRoom");
