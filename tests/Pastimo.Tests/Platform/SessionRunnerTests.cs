@@ -62,6 +62,7 @@ public sealed class SessionRunnerTests : IDisposable
         _network.LastLink!.Dispose();
         _app.Step(2);
         Assert.Equal((1, 1, false, true), (endsOfStaying, endsOfCutOff, stays.IsDestroyed, cutOff.IsDestroyed));
+        Assert.Equal((false, true), (stays.IsConnectionLost, cutOff.IsConnectionLost));
 
         stays.Shutdown();
         cutOff.Shutdown();
