@@ -13,18 +13,24 @@ namespace Pastimo.Tests.TicTacToe.Online;
 internal sealed class OnlineDevice : GameDriver
 {
     public OnlineDevice(SessionDirectory relay, string name, int avatar, int seed)
-        : this(new MemoryConnector(relay) { Delay = 0.15 }, seed)
+        : this(new MemoryConnector(relay) { Delay = 0.15 }, name, avatar, seed)
     {
+    }
+
+    /// <summary>An app that reaches a relay over sockets, at its own real pace.</summary>
+    public OnlineDevice(IRelayConnector relay, string name, int avatar, int seed)
+        : base(new GameOptions { Seed = seed, Services = services => services with { Relay = relay } })
+    {
+        Relay = relay;
         WaitForScene(SceneName.MainCatalog);
         (Save.PlayerName, Save.PlayerImageId) = (name, avatar);
         Open(SceneName.TicTacToe);
         Controller = The<GameController>();
     }
 
-    private OnlineDevice(MemoryConnector network, int seed)
-        : base(new GameOptions { Seed = seed, Services = services => services with { Relay = network } }) => Network = network;
+    public IRelayConnector Relay { get; }
 
-    public MemoryConnector Network { get; }
+    public MemoryConnector Network => (MemoryConnector)Relay;
     public GameController Controller { get; } = null!;
 
     public IGameMode Mode => Controller.CurrentGameMode!;

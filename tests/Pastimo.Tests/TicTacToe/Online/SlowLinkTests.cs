@@ -6,7 +6,7 @@ namespace Pastimo.Tests.TicTacToe.Online;
 /// <summary>Two devices whose every notice takes 0.1 to 0.5 s, and whose links or frame loops fail in the ways that real ones do.</summary>
 public sealed class SlowLinkTests : IDisposable
 {
-    private const string Lost = "The connection was lost";
+    internal const string Lost = "The connection was lost.\nPlease try again.";
 
     private readonly SessionDirectory _relay = new();
     private readonly OnlineDevice _ann;
