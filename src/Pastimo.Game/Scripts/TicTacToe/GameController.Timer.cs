@@ -24,7 +24,7 @@ public sealed partial class GameController : IUpdatable
     /// <summary>The current game was ended by the timer.</summary>
     public bool IsTimerEnd { get; private set; }
 
-    private bool IsPeersTurn => CurrentGameMode is OnlineGameMode { } online && online.ActivePlayer != online.CurrentPlayer;
+    private bool IsPeersTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer != online.CurrentPlayer;
 
     public void StartTimer()
     {

@@ -53,8 +53,10 @@ public sealed class SlowLinkTests : IDisposable
         Assert.Equal(_ann.Marks, _bob.Marks);
     }
 
-    [Fact]
-    public void A_hitch_does_not_hold_back_the_clock_of_the_side_to_move()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(45)]
+    public void A_hitch_does_not_hold_back_the_clock_of_the_side_to_move(double seconds)
     {
         Meet(inRoom: true);
         var (waiting, moving) = (Crosses, Noughts);
@@ -62,8 +64,8 @@ public sealed class SlowLinkTests : IDisposable
         moving.AdvanceUntil(() => moving.IsOnTurn);
         moving.Advance(1);
 
-        Stall(moving, seconds: 4);
-        moving.Advance(25.2);
+        Stall(moving, seconds);
+        moving.Advance(Math.Max(29.2 - seconds, 0));
 
         Assert.True(moving.Controller.IsTimerEnd);
         Assert.Equal(("You win!", "You lose"), (waiting.Result(), moving.Result()));
