@@ -95,7 +95,7 @@ internal sealed class SaveFiles(string folder, Action<SaveWriteException> onLate
 
     private static byte[] ReadShared(string path)
     {
-        // Nor is a folder in the file's place, or a data folder that is not there, a file.
+        // A folder in the file's place holds no record, and neither does a data folder that is not there.
         if (!File.Exists(path))
         {
             return [];

@@ -34,7 +34,7 @@ public sealed class SaveService : IAsyncService
         _applicationLifetimeService.ApplicationQuitEvent += SaveAllData;
         InitializeLocalization();
 
-        // Files that are already there are only read at the start, so a folder that takes no writes would be found out at the first save.
+        // Files that are there already are only read at the start: without this, a folder that takes no writes would show only later.
         if (!_files.CanWriteFolder())
         {
             Tell(_files.Folder, "takes no new file");
