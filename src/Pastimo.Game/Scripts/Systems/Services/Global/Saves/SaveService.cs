@@ -37,7 +37,7 @@ public sealed class SaveService : IAsyncService
         // Files that are there already are only read at the start: without this, a folder that takes no writes would show only later.
         if (!_files.CanWriteFolder())
         {
-            Tell(_files.Folder, "takes no new file");
+            Tell(_files.Folder, "takes no new file. Progress will not be kept until it does");
         }
 
         ServiceStatus = InitServiceStatus.Completed;
@@ -139,7 +139,7 @@ public sealed class SaveService : IAsyncService
         {
             // The file may hold progress that this run cannot see, so the defaults that play in its place never replace it.
             _standIns.Add(typeof(T));
-            Tell(_files.PathOf(typeof(T)), $"cannot be read ({exception.Message}); it is left as it is");
+            Tell(_files.PathOf(typeof(T)), $"cannot be read ({exception.Message}). It is left as it is, and this run keeps no progress in it");
             return new T();
         }
 
@@ -148,14 +148,15 @@ public sealed class SaveService : IAsyncService
         return record;
     }
 
-    private void Tell(SaveWriteException failure) => Tell(failure.Place, $"cannot be written ({failure.InnerException!.Message})");
+    private void Tell(SaveWriteException failure) =>
+        Tell(failure.Place, $"cannot be written ({failure.InnerException!.Message}). Progress will not be kept until it can be");
 
     private void Tell(string place, string problem)
     {
         if (!_unsavedPlaces.Contains(place))
         {
             _unsavedPlaces.Add(place);
-            _logger.Warning($"{place} {problem}. Progress will not be kept until it can be written.");
+            _logger.Warning($"{place} {problem}.");
         }
     }
 }
