@@ -20,6 +20,19 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_save_file_is_named_once_and_the_game_plays_and_ends_cleanly()
+    {
+        using var data = new TempFolder();
+        var record = Directory.CreateDirectory(data.File("GlobalSaveData.dat")).FullName;
+        using var window = GameWindow.Start(data.Path);
+
+        window.WaitForLog($"{record} cannot be written");
+        Assert.Equal(0, window.Stop());
+        Assert.Equal(1, window.Count($"{record} cannot be written"));
+        Assert.Equal(0, window.Count("   at "));
+    }
+
+    [Fact]
     public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed()
     {
         using var data = new TempFolder();

@@ -38,6 +38,7 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
             PopupAssetReference.For(SceneName.All, GlobalPopups.Settings),
             PopupAssetReference.For(SceneName.All & ~SceneName.MainCatalog, GlobalPopups.Pause),
             PopupAssetReference.For(SceneName.MainCatalog, GlobalPopups.Quit),
+            PopupAssetReference.For(SceneName.All, GlobalPopups.Notice),
             PopupAssetReference.For(SceneName.WaterSorter, WaterSorterScene.ResultPopup),
             PopupAssetReference.For(SceneName.AirHockey, AirHockeyResult.Build),
             PopupAssetReference.For(SceneName.Ludo, LudoScene.Result),

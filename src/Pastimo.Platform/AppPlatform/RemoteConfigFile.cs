@@ -7,6 +7,9 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>A flat object of a handful of keys is far smaller; a larger file is not read at all.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     private const float PollSeconds = 1;
 
     private readonly Renewable _watch = new();
@@ -15,6 +18,7 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
     private Dictionary<string, object> _active = [];
     private string? _path;
     private string? _seenText;
+    private (DateTime Time, long Length)? _seenStamp;
 
     public event Action<RemoteUpdate>? Updated;
 
@@ -34,7 +38,7 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
     {
         try
         {
-            Take(_seenText = ReadFile());
+            Take(_seenText = ReadFile(out _seenStamp));
             WatchAsync(_watch.Renew()).Forget();
             return Task.CompletedTask;
         }
@@ -58,7 +62,8 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
 
     public RemoteValue<string> ReadText(string key) => Read(key, "");
 
-    private static bool IsUnreadable(Exception exception) => exception is JsonException or IOException or UnauthorizedAccessException;
+    private static bool IsUnreadable(Exception exception) =>
+        exception is JsonException or IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static List<string> ChangedKeys(Dictionary<string, object> before, Dictionary<string, object> after) =>
         [.. after.Keys.Union(before.Keys).Where(key => !Equals(before.GetValueOrDefault(key), after.GetValueOrDefault(key)))];
@@ -68,7 +73,19 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
         : _defaults.GetValueOrDefault(key) is T local ? new(local, ValueOrigin.Default)
         : new(zero, ValueOrigin.Static);
 
-    private string ReadFile() => File.Exists(_path) ? File.ReadAllText(_path) : "{}";
+    private static (DateTime, long)? StampOf(string? path) =>
+        new FileInfo(path!) is { Exists: true } file ? (file.LastWriteTimeUtc, file.Length) : null;
+
+    private string ReadFile(out (DateTime, long)? stamp)
+    {
+        stamp = StampOf(_path);
+        return stamp switch
+        {
+            null => "{}",
+            (_, > MaxBytes) => throw new InvalidDataException($"It is larger than {MaxBytes / 1024} KB."),
+            _ => File.ReadAllText(_path!),
+        };
+    }
 
     private void Take(string text)
     {
@@ -110,7 +127,13 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
     {
         try
         {
-            var (text, before) = (ReadFile(), _fetched);
+            // Looking at the file's time and size costs next to nothing; reading it whole every second would not.
+            if (StampOf(_path) == _seenStamp)
+            {
+                return null;
+            }
+
+            var (text, before) = (ReadFile(out _seenStamp), _fetched);
             if (text == _seenText)
             {
                 return null;

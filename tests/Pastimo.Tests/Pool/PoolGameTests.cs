@@ -4,6 +4,8 @@ using Pastimo.Pastimo;
 using Pastimo.Pool;
 using Pastimo.Pool.GameModes;
 using Pastimo.Pool.Popups;
+using Pastimo.Systems.Services.Global;
+using Pastimo.Systems.Services.Popup;
 
 namespace Pastimo.Tests.Pool;
 
@@ -197,6 +199,39 @@ public sealed class PoolGameTests
         game.Advance(1);
         Assert.True(game.CanShoot && IsBlueTurn(game));
         Assert.Equal(0, ((TwoPlayerGameMode)game.Controller.GameMode!).FirstScore);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_under_way_when_a_popup_opens_is_dropped_and_no_later_click_makes_a_shot(bool byBackKey)
+    {
+        using var game = new PoolDriver("TwoPlayers");
+        var pointer = game.Aim(Vector2.UnitY, pull: 5);
+        if (byBackKey)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Resolve<NoticeService>().Tell(NoticeService.SceneFailedTerm);
+        }
+
+        Popup popup = byBackKey ? game.WaitForPopup<PausePopup>() : game.WaitForPopup<NoticePopup>();
+        game.Release(pointer);
+        Assert.False(game.Controller.InputService.IsStartTrackDirection);
+        popup.Close();
+        game.WaitForNoPopup();
+
+        game.AdvanceUntil(() => game.CanShoot, seconds: 1);
+        game.Move(game.OnScreen(game.CueBall.Node.Position - new Vector2(2, 4)));
+        game.Tap(game.OnScreen(game.CueBall.Node.Position + new Vector2(3, 0)));
+        game.Advance(1);
+
+        Assert.Equal(0, game.CueBall.Speed);
+        Assert.Equal(PlayerNumber.Player1, game.Controller.GameMode!.PlayerNumber);
+        Assert.All(game.Nodes("Ghost").Concat(game.Nodes("Line")), guide => Assert.Equal(new Vector2(100), guide.Position));
+        Assert.Equal(8.5f, game.Runtime.Stage.Camera!.Size);
     }
 
     [Theory]

@@ -57,6 +57,42 @@ public class RemoteConfigServiceTests
     }
 
     [Fact]
+    public void A_file_over_64_KB_is_refused_at_the_start_and_when_edited_as_a_malformed_one_is()
+    {
+        var oversized = $$"""{ "region": "{{new string('x', RemoteConfigFile.MaxBytes)}}" }""";
+        using (var app = new ServicesApp(oversized).InCatalog())
+        {
+            Assert.Equal(InitServiceStatus.CompletedWithError, app.Resolve<RemoteConfigService>().ServiceStatus);
+            Assert.Single(app.LogLines, line => line.EndsWith("remote-config.json cannot be used: It is larger than 64 KB.", StringComparison.Ordinal));
+        }
+
+        using var edited = new ServicesApp().Started();
+        edited.WriteRemoteConfig(oversized);
+        edited.Advance(3);
+        Assert.Single(edited.LogLines, line => line.Contains("Error occurred while listening: Unreadable", StringComparison.Ordinal));
+        Assert.Equal("ww", edited.Resolve<RemoteConfigService>().GetString("region"));
+    }
+
+    [Fact]
+    public void The_file_is_read_again_only_when_its_time_or_size_changes()
+    {
+        using var app = new ServicesApp("""{ "iv_timer": 5 }""").Started();
+        var config = app.Resolve<RemoteConfigService>();
+        var file = app.PathOf(RemoteConfigFile.FileName);
+        var stamp = File.GetLastWriteTimeUtc(file);
+
+        // Same size and time: a change that the watch is not meant to see, which shows that it did not read the file.
+        File.WriteAllText(file, """{ "iv_timer": 7 }""");
+        File.SetLastWriteTimeUtc(file, stamp);
+        app.Advance(2.1);
+        Assert.Equal(5, config.GetInt("iv_timer"));
+
+        File.SetLastWriteTimeUtc(file, stamp.AddSeconds(1));
+        app.Advance(1.1);
+        Assert.Equal(7, config.GetInt("iv_timer"));
+    }
+
+    [Fact]
     public void An_unavailable_platform_holds_up_none_of_the_services_that_wait_for_it()
     {
         var options = new GameOptions { Services = services => services with { AppPlatform = new UnavailablePlatform() } };

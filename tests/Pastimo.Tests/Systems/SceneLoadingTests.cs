@@ -5,6 +5,8 @@ using Pastimo.Scenes;
 using Pastimo.Scopes;
 using Pastimo.Systems.Services;
 using Pastimo.Systems.Services.Global;
+using Pastimo.Systems.Services.Popup;
+using Pastimo.WaterSorter.Config;
 
 namespace Pastimo.Tests.Systems;
 
@@ -94,16 +96,37 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void A_scene_that_fails_leads_back_to_a_working_catalog()
+    public void A_scene_that_fails_leads_back_to_a_working_catalog_that_says_so()
     {
         using var game = GameDriver.Start(options: With(SceneName.Pool, () => [new Node("No controller")]));
 
         game.Tap("Pool");
-        game.Advance(4);
+        game.WaitForPopup<NoticePopup>();
 
         Assert.Contains("has no controller", Assert.Single(game.TakeExceptions()));
+        Assert.True(game.Shows("The game could not be opened."));
+        game.Tap("Ok");
         game.Tap("Profile");
         Assert.True(game.CanTap("EditName"));
+    }
+
+    [Fact]
+    public void A_broken_asset_is_named_in_one_line_and_its_game_does_not_open()
+    {
+        using var game = GameDriver.Start(options: With(SceneName.Pool, () => [Broken()]));
+
+        game.Tap("Pool");
+        game.WaitForPopup<NoticePopup>();
+
+        Assert.Empty(game.TakeExceptions());
+        var line = Assert.Single(game.Host.Log, line => line.Level == LogLevel.Error).Message;
+        Assert.StartsWith("Pool could not be opened: assets/water-sort/colors.json: $.presets: ", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.Equal(SceneName.MainCatalog, game.Loader.CurrentSceneName);
+        game.Tap("Ok");
+        game.WaitForNoPopup();
+        game.Tap("Pool");
+        game.WaitForPopup<NoticePopup>();
     }
 
     [Fact]
@@ -123,6 +146,9 @@ public sealed class SceneLoadingTests
             Scenes = [.. AppContent.Shipped.Scenes, new(scene, () => new MainCatalogLifetimeScope(), build)],
         },
     };
+
+    // A shipped file read as what it is not: its first field is one that the reader does not know.
+    private static Node Broken() => new(App.Assets.Json<LevelsConfig>("water-sort/colors.json").LevelsAmount.ToString());
 
     private sealed class Controller(List<string> calls) : Component, ISceneController
     {

@@ -44,6 +44,15 @@ public static class GlobalPopups
         return card.Add(new QuitPopup(card.CloseButton, quit, stay));
     }
 
+    public static NoticePopup Notice()
+    {
+        var card = new PopupCard("NoticePopup", "notice_title");
+        card.Holding(
+            Kit.Paragraph(44).At(Place.Row(240)).As(out var text),
+            Kit.Button("Ok", "notice_ok", Theme.Green).As(out var ok));
+        return card.Add(new NoticePopup(card.CloseButton, text, ok));
+    }
+
     private static Node Switches(out SettingToggle sound, out SettingToggle vibration) => Kit.Column(
         8,
         Controls.Switch("Sound", "sound", "sound").As(out sound),

@@ -200,6 +200,7 @@ public sealed partial class AirHockeyController(
         popup.SetProfiles(GetProfileSprite(), vsAi ? GetProfileName() : wonPlayerName);
         popup.OnMenuButtonClicked += ShowMainMenu;
         popup.OnPlayAgainButtonClicked += PlayAgain;
+        SaveService.SaveAllDataInBackground();
     }
 
     private void SettingsSetMainMenu()

@@ -16,8 +16,26 @@ public sealed class InputService : IFrameTick
     public event Action? ClickDownEvent;
     public event Action? ClickUpEvent;
 
-    /// <summary>Presses and releases are looked at only while this is set.</summary>
-    public bool IsActive { get; set; }
+    /// <summary>A drag that was under way when input went off has been dropped: it makes no shot.</summary>
+    public event Action? DragDroppedEvent;
+
+    /// <summary>
+    /// Presses and releases are looked at only while this is set. Switching it off drops a drag under way, so that only a press made
+    /// while it is on can lead to a shot.
+    /// </summary>
+    public bool IsActive
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && IsStartTrackDirection)
+            {
+                IsStartTrackDirection = false;
+                DragDroppedEvent?.Invoke();
+            }
+        }
+    }
 
     /// <summary>A press on the cue ball is being dragged.</summary>
     public bool IsStartTrackDirection { get; set; }
@@ -63,8 +81,9 @@ public sealed class InputService : IFrameTick
 
         if (App.Input.PointerUp && IsStartTrackDirection)
         {
-            ClickUpEvent?.Invoke();
+            // Cleared first: the shot switches input off, which must not count as dropping this drag.
             IsStartTrackDirection = false;
+            ClickUpEvent?.Invoke();
         }
     }
 }

@@ -84,6 +84,13 @@ public sealed partial class PoolController
         }
     }
 
+    // The ball is offered again for a fresh press.
+    private void OnDragDroppedEvent()
+    {
+        StopAiming();
+        _mainBall.ShowClickSprite().Forget();
+    }
+
     private void DrawGuide()
     {
         var (from, direction, impact) = (_mainBall.Node.Position, InputService.GetDirection().AsVector2(), InputService.GetImpact());

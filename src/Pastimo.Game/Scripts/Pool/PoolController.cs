@@ -118,6 +118,7 @@ public sealed partial class PoolController(
         InputService.HardBackButtonPressEvent -= OnHardBackButtonPressEvent;
         InputService.ClickDownEvent -= OnClickDownEvent;
         InputService.ClickUpEvent -= OnClickUpEvent;
+        InputService.DragDroppedEvent -= OnDragDroppedEvent;
         _mainBall.InHoleEvent -= MainBallOnInHoleEvent;
         foreach (var ball in _balls)
         {
@@ -158,6 +159,7 @@ public sealed partial class PoolController(
         var popup = PopupService.Show<PoolSoloEndGamePopup>();
         popup.Init(isWin, isNeedResetButton: !isWin);
         WireResult(popup, GetProfileName());
+        SaveService.SaveAllDataInBackground();
         return popup;
     }
 
@@ -179,6 +181,7 @@ public sealed partial class PoolController(
         InputService.HardBackButtonPressEvent += OnHardBackButtonPressEvent;
         InputService.ClickDownEvent += OnClickDownEvent;
         InputService.ClickUpEvent += OnClickUpEvent;
+        InputService.DragDroppedEvent += OnDragDroppedEvent;
         _mainBall.Initialize(this, MainBallOnInHoleEvent);
         foreach (var ball in _balls)
         {
@@ -254,6 +257,7 @@ public sealed partial class PoolController(
             var popup = PopupService.Show<PoolMultiplayerEndGamePopup>();
             popup.Init(match.FirstScore, match.SecondScore);
             WireResult(popup, match.FirstScore > match.SecondScore ? GetProfileName() : SecondPlayerName);
+            SaveService.SaveAllDataInBackground();
         }
         else
         {

@@ -59,6 +59,7 @@ public sealed class RootLifetimeScope : Scope
             .EntryPoint<PlayerProfile>()
             .Component(SoundService)
             .EntryPoint<LoadSceneService>()
+            .EntryPoint<NoticeService>()
             .EntryPoint<LaunchAppService>();
     }
 }

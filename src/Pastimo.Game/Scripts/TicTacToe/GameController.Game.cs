@@ -179,6 +179,7 @@ public sealed partial class GameController
         popup.HomeClickEvent += BackButtonOnClick;
         popup.RestartClickEvent += OnRestartEvent;
         AnalyticsService.GameTTTFinish(Mode.Difficulty, Mode.RoundId, CurrentGameModeType, CurrentFieldType, status);
+        SaveService.SaveAllDataInBackground();
     }
 
     private bool CanMark(Cell cell) => CanMove && cell is { CellType: CellType.None, IsDestroyed: false };

@@ -164,6 +164,7 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         if (result == RewardedVideoResult.Completed)
         {
             NextLevel();
+            SaveService.SaveAllDataInBackground();
             OnNextLevelButtonClicked();
         }
     }
@@ -246,6 +247,7 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         AnalyticsService.WSLevelFinished(shown);
         OpenWinLosePopup(isWin: true, shown, levelsFinished: false);
         NextLevel();
+        SaveService.SaveAllDataInBackground();
     }
 
     private void ApplyLose()
@@ -255,6 +257,7 @@ public sealed partial class WaterSorterController(IReadOnlyList<WaterSorterViewB
         SoundService.PlaySFX(SoundName.FinalPopupLose);
         AnalyticsService.WSLevelFailed(shown);
         OpenWinLosePopup(isWin: false, shown, levelsFinished: false);
+        SaveService.SaveAllDataInBackground();
     }
 
     private void OpenWinLosePopup(bool isWin, int levelNumber, bool levelsFinished)

@@ -1,4 +1,9 @@
+using Pastimo.Global;
+using Pastimo.Systems.Services.Global;
 using Pastimo.Systems.Services.Global.Saves;
+using Pastimo.Systems.Services.Popup;
+using Pastimo.Tests.WaterSorter;
+using Pastimo.WaterSorter.Popups;
 using Pastimo.Systems.Utils.ByteUtility;
 
 namespace Pastimo.Tests.Systems.Saves;
@@ -64,37 +69,112 @@ public sealed class SaveServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_locked_at_the_start_is_left_alone_and_saved_once_it_can_be_read()
+    public void A_file_that_cannot_be_read_at_the_start_is_never_written_over_and_the_game_plays_on_its_defaults()
     {
         File.WriteAllBytes(GlobalFile, SaveEnvelope.Wrap(ByteUtility.Serialize(new GlobalSaveData { PlaysCount = 7 })));
         using (var app = Launch())
         {
             using (new FileStream(GlobalFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             {
-                app.Started();
+                app.InCatalog();
             }
 
-            Assert.Contains("IOException", Assert.Single(app.TakeExceptions()));
-            app.Save.PlaysCount++;
+            Assert.Equal([GlobalFile], app.Saves.UnsavedPlaces);
+            Assert.Equal(0, app.Save.PlaysCount++);
+            app.Saves.SaveAllDataInBackground();
         }
 
-        Assert.Equal(8, Stored<GlobalSaveData>().PlaysCount);
+        Assert.Equal(7, Stored<GlobalSaveData>().PlaysCount);
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt*"));
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_does_not_stop_the_later_records()
+    public void A_failed_write_keeps_the_old_file_does_not_stop_the_later_records_and_is_named_once()
     {
         using var app = Launch().Started();
         app.Save.PlayerName = "Changed";
         app.Saves.GetSaveData<WaterSorterSaveData>().curLevel = 9;
         var obstacle = Directory.CreateDirectory(GlobalFile + ".tmp");
 
-        Assert.Single(Assert.Throws<AggregateException>(app.Saves.SaveAllData).InnerExceptions);
+        app.Saves.SaveAllData();
+        app.Saves.SaveAllData();
 
         Assert.Equal("PlayerName", Stored<GlobalSaveData>().PlayerName);
         Assert.Equal(9, Stored<WaterSorterSaveData>().curLevel);
+        Assert.Equal([GlobalFile], app.Saves.UnsavedPlaces);
+        Assert.Single(app.LogLines, line => line.Contains($"{GlobalFile} cannot be written", StringComparison.Ordinal));
         obstacle.Delete();
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_a_save_file_counts_as_none_and_is_named_on_screen_once()
+    {
+        Directory.CreateDirectory(GlobalFile);
+        using (var app = Launch().InCatalog())
+        {
+            app.WaitForPopup<NoticePopup>();
+            Assert.True(app.Shows($"Cannot save to:\n{GlobalFile}\nProgress will not be kept until it can be written there."));
+            Assert.Equal("PlayerName", app.Save.PlayerName);
+            Assert.Equal([GlobalFile], app.Saves.UnsavedPlaces);
+            app.Tap("Ok");
+            app.WaitForNoPopup();
+
+            app.Save.PlaysCount++;
+            app.Runtime.Lifecycle.SetFocus(false);
+            app.Runtime.Lifecycle.SetFocus(true);
+            app.Step(10);
+            Assert.False(app.Popups.IsAnyPopup);
+        }
+
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_game_whose_record_is_a_folder_opens_on_its_defaults_and_says_so()
+    {
+        var record = Directory.CreateDirectory(_folder.File("WaterSorterSaveData.dat")).FullName;
+        using var game = GameDriver.Start(SceneName.WaterSorter, new GameOptions { DataFolder = _folder.Path });
+
+        game.WaitForPopup<NoticePopup>();
+        Assert.True(game.Shows($"Cannot save to:\n{record}\nProgress will not be kept until it can be written there."));
+        game.Tap("Ok");
+        game.WaitForNoPopup();
+        Assert.True(game.Shows("Level 1"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_takes_no_file_is_named_at_the_start_and_every_record_starts_from_its_defaults()
+    {
+        // A path under a plain file stands for a folder that refuses writes, even to root.
+        var blocker = _folder.File("blocker");
+        File.WriteAllText(blocker, "");
+        var folder = Path.Combine(blocker, "data");
+        using var app = new Driver(new DriverOptions { DataFolder = folder });
+        var saves = new SaveService(new ApplicationLifetimeService());
+        saves.StartAsync(CancellationToken.None);
+
+        Assert.Equal(1, saves.GetSaveData<WaterSorterSaveData>().curLevel);
+        saves.SaveAllData();
+        saves.SaveAllDataInBackground();
+        Assert.Equal([folder], saves.UnsavedPlaces);
+    }
+
+    [Fact]
+    public void Progress_is_on_disk_as_soon_as_a_level_ends_or_the_profile_changes_with_no_quit_to_write_it()
+    {
+        // Neither app is closed before its progress is read back, as after a crash.
+        var options = new GameOptions { DataFolder = _folder.Path };
+        using var played = new WaterGame(["aa- a-- bbb", "aa- a-- bbb"], options);
+        played.Pour(1, 0);
+        played.WaitForPopup<WsEndGamePopup>();
+        Assert.True(SpinWait.SpinUntil(() => Stored<WaterSorterSaveData>().curLevel == 2, TimeSpan.FromSeconds(5)));
+
+        using var renamed = GameDriver.Start(options: options);
+        renamed.Tap("Profile");
+        renamed.Tap("EditName");
+        renamed.Type("Ann");
+        renamed.Hit(Key.Enter);
+        Assert.True(SpinWait.SpinUntil(() => Stored<GlobalSaveData>().PlayerName?.EndsWith("Ann", StringComparison.Ordinal) == true, TimeSpan.FromSeconds(5)));
     }
 
     [Fact]

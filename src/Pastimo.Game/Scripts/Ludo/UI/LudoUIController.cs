@@ -131,5 +131,6 @@ public sealed class LudoUIController(
         popup.SetProfiles(GetProfileSprite(), name, player.ColorScheme.PieceColor);
         popup.HomeClickEvent += HomeButtonOnClick;
         popup.RestartClickEvent += OnRestartClicked;
+        _saveService.SaveAllDataInBackground();
     }
 }

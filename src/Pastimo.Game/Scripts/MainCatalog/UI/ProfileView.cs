@@ -127,6 +127,7 @@ public sealed class ProfileView(
         }
 
         SaveData.PlayerImageId = IndexOf(entry);
+        Controller.SaveService.SaveAllDataInBackground();
     }
 
     private void ShowAsChosen(ProfileImageSelectorView cell, ProfileImage entry)
@@ -143,7 +144,11 @@ public sealed class ProfileView(
 
     private void ChangeNameButtonOnClick() => _inputField.Select();
 
-    private void InputOnEndEdit(string playerName) => SaveData.PlayerName = playerName;
+    private void InputOnEndEdit(string playerName)
+    {
+        SaveData.PlayerName = playerName;
+        Controller.SaveService.SaveAllDataInBackground();
+    }
 
     private void BackButtonOnClick()
     {

@@ -30,6 +30,9 @@ public sealed class LoadSceneService(
 
     public event Action? SceneLoadedEvent;
 
+    /// <summary>A switch to this scene failed, and the app is on its way back to the catalog.</summary>
+    public event Action<SceneName>? SceneFailedEvent;
+
     public InitServiceStatus ServiceStatus { get; set; }
 
     /// <summary>The target of the latest switch, from the moment that it begins.</summary>
@@ -77,7 +80,17 @@ public sealed class LoadSceneService(
         }
         catch (Exception exception)
         {
-            App.Log.Exception(exception);
+            // A broken shipped file is not a fault of the code, and its name and field say all there is to say.
+            if (AssetException.Behind(exception) is { } broken)
+            {
+                App.Log.Error($"{sceneName} could not be opened: {broken.Message}");
+            }
+            else
+            {
+                App.Log.Exception(exception);
+            }
+
+            SceneFailedEvent?.Invoke(sceneName);
             await SwitchOrRecover(SceneName.MainCatalog);
         }
     }

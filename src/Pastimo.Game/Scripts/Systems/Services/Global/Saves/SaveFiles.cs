@@ -4,18 +4,35 @@ using Pastimo.Systems.Utils.ByteUtility;
 
 namespace Pastimo.Systems.Services.Global.Saves;
 
-/// <summary>The save files in a folder, one for each record type.</summary>
-internal sealed class SaveFiles(string folder)
+/// <summary>
+/// The save files in a folder, one for each record type. Files are written one at a time, either at once or by a worker thread;
+/// a file written at once replaces whatever the worker still had queued for it, which is older.
+/// </summary>
+/// <param name="onLateFailure">Hears, on the worker thread, of each write that the worker could not make.</param>
+internal sealed class SaveFiles(string folder, Action<SaveWriteException> onLateFailure)
 {
-    private readonly ICustomLogger _logger = CustomLogger.GetInstance(LogLayer.Persistent);
+    private const string ProbeName = ".write-check";
 
-    /// <summary>Null when the file is missing, empty or damaged. One that cannot be opened just now raises the error instead.</summary>
+    private readonly ICustomLogger _logger = CustomLogger.GetInstance(LogLayer.Persistent);
+    private readonly Lock _writing = new();
+    private readonly Lock _queueing = new();
+    private readonly OrderedDictionary<string, byte[]> _queued = [];
+    private bool _isDraining;
+
+    public string Folder => folder;
+
+    public string PathOf(Type recordType) => Path.Combine(folder, recordType.Name + ".dat");
+
+    /// <summary>
+    /// Null when there is no usable file: it is missing or empty, a folder stands in its place, or it was damaged and is now set
+    /// aside. A file that is there but cannot be read raises the error instead.
+    /// </summary>
     public T? Read<T>() where T : class, ISaveData
     {
         var path = PathOf(typeof(T));
         try
         {
-            return ReadExclusively(path) is [_, ..] file ? ByteUtility.Deserialize<T>(SaveEnvelope.Unwrap(file)) : null;
+            return ReadShared(path) is [_, ..] file ? ByteUtility.Deserialize<T>(SaveEnvelope.Unwrap(file)) : null;
         }
         catch (RecordReadException exception)
         {
@@ -24,16 +41,69 @@ internal sealed class SaveFiles(string folder)
         }
     }
 
-    public void Write(ISaveData record) => AtomicFile.Write(PathOf(record.GetType()), SaveEnvelope.Wrap(ByteUtility.Serialize(record)));
+    /// <exception cref="SaveWriteException">The file was left as it was.</exception>
+    public void Write(ISaveData record)
+    {
+        var (path, content) = Encode(record);
+        lock (_writing)
+        {
+            lock (_queueing)
+            {
+                _queued.Remove(path);
+            }
 
-    private static byte[] ReadExclusively(string path)
+            WriteNow(path, content);
+        }
+    }
+
+    /// <summary>Encodes the record now and leaves the writing to a worker thread.</summary>
+    public void WriteLater(ISaveData record)
+    {
+        var (path, content) = Encode(record);
+        lock (_queueing)
+        {
+            _queued[path] = content;
+            if (_isDraining)
+            {
+                return;
+            }
+
+            _isDraining = true;
+        }
+
+        Task.Run(Drain);
+    }
+
+    /// <summary>Whether a file can be made in the folder: a folder that refuses it would lose every save.</summary>
+    public bool CanWriteFolder()
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-            using var content = new MemoryStream();
-            file.CopyTo(content);
-            return content.ToArray();
+            using (new FileStream(Path.Combine(folder, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return true;
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            return false;
+        }
+    }
+
+    private static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static byte[] ReadShared(string path)
+    {
+        // A folder in the file's place holds no record, and neither does a data folder that is not there.
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            return File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
         {
@@ -53,5 +123,51 @@ internal sealed class SaveFiles(string folder)
         return kept;
     }
 
-    private string PathOf(Type recordType) => Path.Combine(folder, recordType.Name + ".dat");
+    private (string Path, byte[] Content) Encode(ISaveData record) =>
+        (PathOf(record.GetType()), SaveEnvelope.Wrap(ByteUtility.Serialize(record)));
+
+    private void Drain()
+    {
+        while (true)
+        {
+            lock (_writing)
+            {
+                KeyValuePair<string, byte[]> next;
+                lock (_queueing)
+                {
+                    if (_queued.Count == 0)
+                    {
+                        _isDraining = false;
+                        return;
+                    }
+
+                    next = _queued.GetAt(0);
+                    _queued.RemoveAt(0);
+                }
+
+                try
+                {
+                    WriteNow(next.Key, next.Value);
+                }
+                catch (SaveWriteException failure)
+                {
+                    onLateFailure(failure);
+                }
+            }
+        }
+    }
+
+    private void WriteNow(string path, byte[] content)
+    {
+        try
+        {
+            AtomicFile.Write(path, content);
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            // When the folder still takes a new file, it is the file's own place that refuses.
+            var place = CanWriteFolder() ? path : folder;
+            throw new SaveWriteException(place, exception);
+        }
+    }
 }

@@ -1,19 +1,45 @@
+using Pastimo.Systems.Log;
+
 namespace Pastimo.Systems.Services.Global.Saves;
 
-/// <summary>Holds one shared record of each type. Users change it in place; it is written at every pause, resume and quit.</summary>
-public sealed class SaveService(ApplicationLifetimeService applicationLifetimeService) : IAsyncService
+/// <summary>
+/// Holds one shared record of each type. Users change it in place; it is written at every pause, resume and quit, and in the
+/// background when a game ends or the profile changes. A file or folder that refuses to be written stops no one: it is named once
+/// in <see cref="UnsavedPlaces"/>, and the game plays on.
+/// </summary>
+public sealed class SaveService : IAsyncService
 {
-    private readonly SaveFiles _files = new(App.Host.DataFolder);
+    private readonly ApplicationLifetimeService _applicationLifetimeService;
+    private readonly ICustomLogger _logger = CustomLogger.GetInstance(LogLayer.Persistent);
+    private readonly Runtime _app = App.Current;
+    private readonly SaveFiles _files;
+    private readonly HashSet<Type> _standIns = [];
+    private readonly List<string> _unsavedPlaces = [];
     private OrderedDictionary<Type, ISaveData> _saveData = [];
+
+    public SaveService(ApplicationLifetimeService applicationLifetimeService)
+    {
+        _applicationLifetimeService = applicationLifetimeService;
+        _files = new SaveFiles(App.Host.DataFolder, failure => _app.Post(() => Tell(failure)));
+    }
 
     public InitServiceStatus ServiceStatus { get; set; }
 
+    /// <summary>The files and folders that could not be written, or read, each named once, in the order in which they were met.</summary>
+    public IReadOnlyList<string> UnsavedPlaces => _unsavedPlaces;
+
     public Task StartAsync(CancellationToken cancellation)
     {
-        // First, so that a file that is locked just now does not cost the whole run its saves.
-        applicationLifetimeService.ApplicationPauseEvent += _ => SaveAllData();
-        applicationLifetimeService.ApplicationQuitEvent += SaveAllData;
+        _applicationLifetimeService.ApplicationPauseEvent += _ => SaveAllData();
+        _applicationLifetimeService.ApplicationQuitEvent += SaveAllData;
         InitializeLocalization();
+
+        // Files that are there already are only read at the start: without this, a folder that takes no writes would show only later.
+        if (!_files.CanWriteFolder())
+        {
+            Tell(_files.Folder, "takes no new file. Progress will not be kept until it does");
+        }
+
         ServiceStatus = InitServiceStatus.Completed;
         return Task.CompletedTask;
     }
@@ -31,33 +57,45 @@ public sealed class SaveService(ApplicationLifetimeService applicationLifetimeSe
     {
         if (!_saveData.TryGetValue(typeof(T), out var record))
         {
-            _saveData[typeof(T)] = record = _files.Read<T>() ?? Create<T>();
+            _saveData[typeof(T)] = record = Load<T>();
         }
 
         return (T)record;
     }
 
-    public void SaveData(ISaveData record) => _files.Write(record);
-
-    /// <exception cref="AggregateException">Some records could not be written. All the others were.</exception>
-    public void SaveAllData()
+    /// <summary>Writes the record now. A failure is told, not raised.</summary>
+    public void SaveData(ISaveData record)
     {
-        var failures = new List<Exception>();
-        foreach (var record in _saveData.Values)
+        if (_standIns.Contains(record.GetType()))
         {
-            try
-            {
-                SaveData(record);
-            }
-            catch (Exception exception)
-            {
-                failures.Add(exception);
-            }
+            return;
         }
 
-        if (failures.Count > 0)
+        try
         {
-            throw new AggregateException("Not every record was saved.", failures);
+            _files.Write(record);
+        }
+        catch (SaveWriteException failure)
+        {
+            Tell(failure);
+        }
+    }
+
+    /// <summary>Writes every loaded record now. One that fails does not stop the others.</summary>
+    public void SaveAllData()
+    {
+        foreach (var record in _saveData.Values)
+        {
+            SaveData(record);
+        }
+    }
+
+    /// <summary>Writes every loaded record as it is now, without holding up the frame: a game has ended, or the profile has changed.</summary>
+    public void SaveAllDataInBackground()
+    {
+        foreach (var record in _saveData.Values.Where(record => !_standIns.Contains(record.GetType())))
+        {
+            _files.WriteLater(record);
         }
     }
 
@@ -88,10 +126,37 @@ public sealed class SaveService(ApplicationLifetimeService applicationLifetimeSe
         }
     }
 
-    private T Create<T>() where T : ISaveData, new()
+    private T Load<T>() where T : class, ISaveData, new()
     {
+        try
+        {
+            if (_files.Read<T>() is { } stored)
+            {
+                return stored;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The file may hold progress that this run cannot see, so the defaults that play in its place never replace it.
+            _standIns.Add(typeof(T));
+            Tell(_files.PathOf(typeof(T)), $"cannot be read ({exception.Message}). It is left as it is, and this run keeps no progress in it");
+            return new T();
+        }
+
         var record = new T();
         SaveData(record);
         return record;
+    }
+
+    private void Tell(SaveWriteException failure) =>
+        Tell(failure.Place, $"cannot be written ({failure.InnerException!.Message}). Progress will not be kept until it can be");
+
+    private void Tell(string place, string problem)
+    {
+        if (!_unsavedPlaces.Contains(place))
+        {
+            _unsavedPlaces.Add(place);
+            _logger.Warning($"{place} {problem}.");
+        }
     }
 }
