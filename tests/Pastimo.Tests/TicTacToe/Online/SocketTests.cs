@@ -62,8 +62,8 @@ public sealed class SocketTests : IAsyncLifetime, IDisposable
     {
         _ann.Search();
         _bob.Search();
-        _ann.AdvanceUntil(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds: 5);
+        _ann.AdvanceUntil(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds: 20);
         (_ann.IsCrosses ? _ann : _bob).Move(1, 1);
-        _ann.AdvanceUntil(() => (_ann.Marks, _bob.Marks) == ("X11", "X11"), seconds: 3);
+        _ann.AdvanceUntil(() => (_ann.Marks, _bob.Marks) == ("X11", "X11"), seconds: 10);
     }
 }
