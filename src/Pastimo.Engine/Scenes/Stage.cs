@@ -15,6 +15,9 @@ public sealed class Stage
     public Node Root { get; }
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>Raised when another scene has come to life.</summary>
+    public event Action<Scene>? SceneActivated;
+
     /// <summary>The camera that the world is drawn through.</summary>
     public Camera? Camera { get; internal set; }
 
@@ -38,6 +41,7 @@ public sealed class Stage
         ActiveScene?.Node.Destroy();
         ActiveScene = scene;
         scene.Node.SetParent(Root);
+        SceneActivated?.Invoke(scene);
     }
 
     /// <summary>Puts a node on the stage for the rest of the run, whatever scenes come and go.</summary>
