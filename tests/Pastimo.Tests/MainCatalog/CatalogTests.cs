@@ -26,6 +26,23 @@ public sealed class CatalogTests
     }
 
     [Fact]
+    public void A_press_whose_release_was_never_heard_ends_unclicked_and_the_next_click_counts()
+    {
+        using var game = GameDriver.Start();
+        var gear = game.Nodes("Settings").First(game.CanTap);
+
+        // Let go outside the window: the release never comes, and the next thing heard is the next press.
+        game.Press(game.ScreenPoint(gear));
+        game.Step(5);
+        game.Tap("Profile");
+        game.Step(5);
+
+        Assert.False(game.Popups.IsAnyPopup);
+        Assert.True(game.CanTap("EditName"));
+        Assert.Equal(Vector2.One, gear.Scale);
+    }
+
+    [Fact]
     public void The_profile_the_language_and_the_settings_survive_a_restart()
     {
         using var data = new TempFolder();
