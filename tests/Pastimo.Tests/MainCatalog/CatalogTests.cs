@@ -1,3 +1,4 @@
+using Pastimo.Global;
 using Pastimo.MainCatalog.UI;
 using Pastimo.Systems.Services.Popup;
 
@@ -23,6 +24,21 @@ public sealed class CatalogTests
         game.WaitForPopup<QuitPopup>();
         game.Tap("Quit");
         Assert.True(App.Lifecycle.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_five_tile_captions_share_one_readable_size(string language)
+    {
+        using var game = GameDriver.Start();
+        game.Runtime.Translator.SelectByName(language);
+        game.Step();
+
+        SceneName[] games = [SceneName.TicTacToe, SceneName.WaterSorter, SceneName.Ludo, SceneName.Pool, SceneName.AirHockey];
+        var sizes = games.Select(scene => game.Nodes(scene.ToString()).Single().GetAllInTree<Label>().Single().FittedSize).ToList();
+        Assert.Single(sizes.Distinct());
+        Assert.InRange(sizes[0], 36, 54);
     }
 
     [Fact]
