@@ -27,6 +27,7 @@ public static class CatalogScene
         hub.Node.Add(new SharedTextSize(captions));
         var profile = ProfileScreen.Build(out var profileSettings);
         var underlay = new Shape(Theme.Shade.WithAlpha(0.35f)).On("BannerUnderlay").At(Place.BottomBand(0, Theme.BannerHeight));
+        underlay.Node.Add(new FillsWindow());
         var bannerPanel = underlay.Node.Add(new BannerUnderlayPanel(underlay));
         var frame = Screens.Frame([hub, profile, underlay]);
         var controller = new MainCatalogController(tiles, [hub, profile], [hubSettings, profileSettings], frame, [bannerPanel]);
