@@ -6,14 +6,14 @@ public sealed class SharedTextSize(IReadOnlyList<Label> labels) : Component, IUp
     public void Update()
     {
         var size = float.PositiveInfinity;
-        foreach (var label in labels)
+        for (var index = 0; index < labels.Count; index++)
         {
-            size = Math.Min(size, label.OwnFittedSize);
+            size = Math.Min(size, labels[index].OwnFittedSize);
         }
 
-        foreach (var label in labels)
+        for (var index = 0; index < labels.Count; index++)
         {
-            label.SizeLimit = size;
+            labels[index].SizeLimit = size;
         }
     }
 }
