@@ -119,8 +119,19 @@ public sealed class Runtime : IDisposable
         using var entry = Enter();
         Physics.TakeDrawnPoses();
         NeedsRedraw = false;
+        FitWindow(new Vector2(width, height));
         _renderer.Draw(canvas, Viewport.Fit(Host.Screen.Size, new Vector2(width, height)));
         Physics.TakeTruePoses();
+    }
+
+    // Backdrops that reach into the bars follow the window at the next frame, which is drawn at once.
+    private void FitWindow(Vector2 size)
+    {
+        if (Stage.WindowSize != size)
+        {
+            Stage.WindowSize = size;
+            Invalidate();
+        }
     }
 
     /// <summary>Raises the quit notification, then ends everything that the app owns.</summary>

@@ -18,7 +18,14 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public void WriteLog(LogLevel level, string message) => Log.Add((level, message));
 
-    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>Off for a system with no browser: addresses are still asked for, and nothing takes them.</summary>
+    public bool CanOpenAddresses { get; set; } = true;
+
+    public Task<bool> OpenAddress(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return Task.FromResult(CanOpenAddresses);
+    }
 
     public void SetHandCursor(bool isHand) => IsHandCursor = isHand;
 

@@ -8,6 +8,9 @@ namespace Pastimo.Desktop.Sdl;
 /// <summary>Hands the window's events to the app.</summary>
 internal sealed unsafe class SdlEvents(SdlWindow window, Runtime runtime)
 {
+    private bool _isMouseHeld;
+    private Vector2 _mousePoint;
+
     public void Pump()
     {
         SDL_Event next;
@@ -55,10 +58,11 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Runtime runtime)
         switch (e.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED: runtime.Lifecycle.Quit(); break;
-            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED: runtime.Lifecycle.SetFocus(false); break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED: OnFocusLost(); break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE: EndMouseIfLetGo(SDL_GetGlobalMouseState(null, null)); break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_RESTORED: runtime.Lifecycle.SetFocus(true); break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: runtime.Invalidate(); break;
-            case SDL_EVENT_MOUSE_MOTION: Feed(Touch.MouseId, new Vector2(e.motion.x, e.motion.y), TouchPhase.Moved); break;
+            case SDL_EVENT_MOUSE_MOTION: OnMouseMotion(e.motion); break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP: OnMouseButton(e.button); break;
             case SDL_EVENT_MOUSE_WHEEL: runtime.Input.FeedWheel(e.wheel.y); break;
             case SDL_EVENT_FINGER_DOWN: OnFinger(e.tfinger, TouchPhase.Began); break;
@@ -75,12 +79,42 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Runtime runtime)
     {
         if (button.Button == SDLButton.SDL_BUTTON_LEFT)
         {
-            Feed(Touch.MouseId, new Vector2(button.x, button.y), button.down ? TouchPhase.Began : TouchPhase.Ended);
+            _isMouseHeld = button.down;
+            FeedMouse(new Vector2(button.x, button.y), button.down ? TouchPhase.Began : TouchPhase.Ended);
         }
         else if (button.Button == SDLButton.SDL_BUTTON_X1)
         {
             runtime.Input.FeedKey(Key.Back, button.down);
         }
+    }
+
+    private void OnMouseMotion(SDL_MouseMotionEvent motion)
+    {
+        EndMouseIfLetGo(motion.state);
+        FeedMouse(new Vector2(motion.x, motion.y), TouchPhase.Moved);
+    }
+
+    private void OnFocusLost()
+    {
+        EndMouseIfLetGo(SDL_GetGlobalMouseState(null, null));
+        runtime.Lifecycle.SetFocus(false);
+    }
+
+    // A button let go outside the window, where the window no longer hears it, sends no release. The press then ends unclicked,
+    // so that the next click is a press of its own.
+    private void EndMouseIfLetGo(SDL_MouseButtonFlags buttons)
+    {
+        if (_isMouseHeld && (buttons & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+        {
+            _isMouseHeld = false;
+            FeedMouse(_mousePoint, TouchPhase.Canceled);
+        }
+    }
+
+    private void FeedMouse(Vector2 windowPoint, TouchPhase phase)
+    {
+        _mousePoint = windowPoint;
+        Feed(Touch.MouseId, windowPoint, phase);
     }
 
     // A touch pad reports fingers too, but those are not on the screen.

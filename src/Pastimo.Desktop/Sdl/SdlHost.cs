@@ -47,12 +47,20 @@ internal sealed unsafe class SdlHost : IHost
     public void WriteLog(LogLevel level, string message) =>
         (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
 
-    public void OpenAddress(Uri address)
+    public Task<bool> OpenAddress(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (OperatingSystem.IsLinux())
+        {
+            return DesktopOpener.OpenAsync(address, this);
+        }
+
+        bool isOpened = SDL_OpenURL(address.AbsoluteUri);
+        if (!isOpened)
         {
             WriteLog(LogLevel.Warning, $"Could not open {address}: {SDL_GetError()}");
         }
+
+        return Task.FromResult(isOpened);
     }
 
     public void SetHandCursor(bool isHand) => _window.SetHandCursor(isHand);

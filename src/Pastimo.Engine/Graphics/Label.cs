@@ -9,7 +9,8 @@ public sealed class Label(Font font, float fontSize) : Graphic
     private const float ShrinkStep = 0.95f;
 
     private readonly List<(SKTextBlob? Glyphs, float Width)> _lines = [];
-    private (string Text, Vector2 Box, float Size)? _laidOut;
+    private (string Text, Vector2 Box, float Size, float Limit)? _laidOut;
+    private ((string Text, Vector2 Box, float Size) Key, float Fitted)? _ownFit;
     private Func<string>? _source;
     private string _text = "";
     private float _fittedSize;
@@ -30,6 +31,9 @@ public sealed class Label(Font font, float fontSize) : Graphic
     /// <summary>The size that the text has when there is room.</summary>
     public float FontSize { get; set => SetVisual(ref field, value); } = fontSize;
 
+    /// <summary>The most that the text is drawn at, whatever its own size: labels side by side can share one size by it.</summary>
+    public float SizeLimit { get; set => SetVisual(ref field, value); } = float.PositiveInfinity;
+
     public TextAlign Align { get; set => SetVisual(ref field, value); } = TextAlign.Center;
 
     /// <summary>Whether lines are broken between words before the text shrinks.</summary>
@@ -42,6 +46,22 @@ public sealed class Label(Font font, float fontSize) : Graphic
         {
             LayOut();
             return _fittedSize;
+        }
+    }
+
+    /// <summary>The size that the text would shrink to in its box with no <see cref="SizeLimit"/>.</summary>
+    public float OwnFittedSize
+    {
+        get
+        {
+            var key = (_text, Node.LocalRect.Size, FontSize);
+            if (_ownFit is not { } fit || fit.Key != key)
+            {
+                fit = (key, Shrink(FontSize, out _));
+                _ownFit = fit;
+            }
+
+            return fit.Fitted;
         }
     }
 
@@ -95,22 +115,28 @@ public sealed class Label(Font font, float fontSize) : Graphic
     private void LayOut()
     {
         var box = Node.LocalRect.Size;
-        if (_laidOut == (_text, box, FontSize))
+        if (_laidOut == (_text, box, FontSize, SizeLimit))
         {
             return;
         }
 
-        _laidOut = (_text, box, FontSize);
-        _fittedSize = FontSize;
-        var lines = Break(box.X / _fittedSize);
-        while (!Fits(lines, box / _fittedSize) && _fittedSize > FontSize / 8)
-        {
-            _fittedSize *= ShrinkStep;
-            lines = Break(box.X / _fittedSize);
-        }
-
+        _laidOut = (_text, box, FontSize, SizeLimit);
+        _fittedSize = Shrink(Math.Min(FontSize, SizeLimit), out var lines);
         ForgetLines();
         _lines.AddRange(lines.Select(line => (font.Shape(line), font.Measure(line))));
+    }
+
+    private float Shrink(float size, out List<string> lines)
+    {
+        var box = Node.LocalRect.Size;
+        lines = Break(box.X / size);
+        while (!Fits(lines, box / size) && size > FontSize / 8)
+        {
+            size *= ShrinkStep;
+            lines = Break(box.X / size);
+        }
+
+        return size;
     }
 
     private bool Fits(List<string> lines, Vector2 box) =>

@@ -15,12 +15,11 @@ internal sealed class Renderer(Runtime runtime) : IDisposable
         var toWindow = viewport.ScreenToWindow;
         _painter.Canvas = canvas;
         canvas.Clear(runtime.BackgroundColor.ToSkia());
-        var saved = canvas.Save();
-        Clip(new Rect(Vector2.Zero, runtime.Host.Screen.Size), toWindow);
+
+        // Not clipped to the screen: a backdrop may reach into the bars beside it, and the world is seen out there too.
         DrawOverlays(toWindow, behindWorld: true);
         DrawWorld(toWindow);
         DrawOverlays(toWindow, behindWorld: false);
-        canvas.RestoreToCount(saved);
     }
 
     public void Dispose() => _painter.Dispose();

@@ -21,7 +21,8 @@ public interface IHost
 
     void WriteLog(LogLevel level, string message);
 
-    void OpenAddress(Uri address);
+    /// <summary>Hands an address to the system's browser. Completes with whether something there took it.</summary>
+    Task<bool> OpenAddress(Uri address);
 
     void SetHandCursor(bool isHand);
 

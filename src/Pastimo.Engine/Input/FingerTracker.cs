@@ -66,6 +66,14 @@ internal sealed class FingerTracker(Func<Vector2, bool>? isOnInterface = null)
                 return false;
             }
 
+            // A finger that comes down while it is held was let go where nobody saw it, outside the window. That press ends
+            // unclicked; the new one starts at the next step, so that it is a press and not a move of the old one.
+            if (next.Phase == TouchPhase.Began)
+            {
+                _touches[index] = touch with { Phase = TouchPhase.Canceled };
+                return false;
+            }
+
             _touches[index] = touch with { Position = next.Position, Phase = next.IsLifted ? next.Phase : TouchPhase.Moved };
             return true;
         }

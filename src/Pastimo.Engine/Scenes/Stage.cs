@@ -9,11 +9,21 @@ public sealed class Stage
     internal Stage(Runtime runtime)
     {
         _runtime = runtime;
+        WindowArea = new Rect(Vector2.Zero, runtime.Host.Screen.Size);
         Root = Node.CreateRoot(runtime);
     }
 
     public Node Root { get; }
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Raised when another scene has come to life.</summary>
+    public event Action<Scene>? SceneActivated;
+
+    /// <summary>The whole window in logical pixels: the screen, and the bars beside it when the window is wider or taller.</summary>
+    public Rect WindowArea { get; private set; }
+
+    /// <summary>The size of the window that the app was last drawn into; none before its first drawing.</summary>
+    internal Vector2? WindowSize { get; set; }
 
     /// <summary>The camera that the world is drawn through.</summary>
     public Camera? Camera { get; internal set; }
@@ -38,6 +48,7 @@ public sealed class Stage
         ActiveScene?.Node.Destroy();
         ActiveScene = scene;
         scene.Node.SetParent(Root);
+        SceneActivated?.Invoke(scene);
     }
 
     /// <summary>Puts a node on the stage for the rest of the run, whatever scenes come and go.</summary>
@@ -49,6 +60,11 @@ public sealed class Stage
 
     internal void FitScreen()
     {
+        var screen = _runtime.Host.Screen.Size;
+        WindowArea = WindowSize is { } window && Viewport.Fit(screen, window) is var fit
+            ? Rect.Between(fit.ToScreen(Vector2.Zero), fit.ToScreen(window))
+            : new Rect(Vector2.Zero, screen);
+
         foreach (var overlay in Overlays)
         {
             overlay.Cover(_runtime.Host.Screen);

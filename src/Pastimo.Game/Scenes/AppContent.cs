@@ -23,6 +23,9 @@ public sealed record AppContent(IReadOnlyList<SceneEntry> Scenes, IReadOnlyList<
         new(SceneName.AirHockey, GameLook.AirHockey),
     ];
 
+    /// <summary>The game whose scene was loaded by that key; none for the catalog and the like.</summary>
+    public static GameLook? GameOf(string? sceneKey) => Array.Find(Tiles, tile => tile.Scene.ToString() == sceneKey)?.Look;
+
     public static AppContent Shipped { get; } = new(
         Scenes:
         [

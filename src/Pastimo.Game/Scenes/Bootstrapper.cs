@@ -2,6 +2,7 @@ using Pastimo.ADS;
 using Pastimo.Global.Configs;
 using Pastimo.Platform;
 using Pastimo.Scenes.Global;
+using Pastimo.Scenes.Services;
 using Pastimo.Scopes;
 using Pastimo.TicTacToe.Configs;
 
@@ -35,6 +36,7 @@ public static class Bootstrapper
             SceneView = AppShell.Cover,
             PopupCanvas = AppShell.Backdrop,
             SoundService = AppShell.Sound,
+            AddressNotice = new UnopenedPageNotice(),
         };
         root.Build();
         return root;

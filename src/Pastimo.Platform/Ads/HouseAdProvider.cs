@@ -5,7 +5,7 @@ public sealed class HouseAdProvider : IAdProvider
 {
     public HouseAdProvider(HouseAdLooks looks)
     {
-        var promos = new PromoRotation(looks.Promos);
+        var promos = new PromoRotation(looks.Promos, looks.Playing);
         Interstitials = new HouseFullScreenAds(promos, looks.Interstitial);
         RewardedVideos = new HouseRewardedAds(promos, looks.Video);
         Banners = new HouseBannerAds(promos, looks.Banner);

@@ -15,7 +15,7 @@ internal class HouseFullScreenAds(PromoRotation promos, IFullScreenLook look) : 
 
     public override void Show(string unitId)
     {
-        if (LoadedAd is not { } ad)
+        if (ShowableAd() is not { } ad)
         {
             DisplayFailed?.Invoke(new AdFailure("No ad is loaded."), new AdDetails(unitId, Creative: ""));
         }

@@ -1,5 +1,6 @@
 using Pastimo.ADS;
 using Pastimo.ADS.Integrations;
+using Pastimo.Global;
 using Pastimo.Systems.Services.Global;
 using Pastimo.Tests.Systems;
 
@@ -143,9 +144,9 @@ public sealed class AdsTests : IDisposable
         Launch();
         _ads.ShowInterstitial(() => _endings++);
 
+        _app.Host.Log.Clear();
         _ads.ReinitService();
         Assert.Equal(1, _endings);
-        _app.Host.Log.Clear();
         Close("CloseAd");
         _ads.ShowBanner();
         WatchVideo(seconds: 5.1);
@@ -174,6 +175,39 @@ public sealed class AdsTests : IDisposable
         _app.Advance(31);
         Assert.False(image.IsEnabled);
         Assert.Empty(_app.SheetTexts);
+    }
+
+    [Theory]
+    [InlineData(SceneName.Pool, "Fancy a game of pool?")]
+    [InlineData(SceneName.AirHockey, "Quick enough for air hockey?")]
+    [InlineData(SceneName.WaterSorter, "Can you sort the colours?")]
+    public void No_promo_sells_the_game_that_is_being_played(SceneName game, string pitch)
+    {
+        Launch();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            // Whatever the catalog's banner showed, the game's own pitch leaves with the switch.
+            _app.Open(game);
+            for (var ad = 0; ad < 5; ad++)
+            {
+                Assert.DoesNotContain(pitch, _app.SheetTexts);
+                Assert.True(_ads.ShowRewardedVideo(RewardPlacementType.None, null));
+                _app.Advance(1);
+                Assert.True(_app.Runtime.IsSuspended);
+                Assert.DoesNotContain(pitch, _app.SheetTexts);
+                Close("CloseAd");
+                _app.Advance(30);
+            }
+
+            _app.Loader.LoadScene(SceneName.MainCatalog).Forget();
+            _app.WaitForScene(SceneName.MainCatalog);
+            for (var reload = 0; reload < 5 && !_app.SheetTexts.Contains(pitch); reload++)
+            {
+                _app.Advance(30);
+            }
+
+            Assert.Contains(pitch, _app.SheetTexts);
+        }
     }
 
     [Theory]

@@ -24,6 +24,10 @@ public class ConsentTests
 
             first.Answering(button);
             AssertAdsStarted(first, hasAds);
+
+            // The catalog asked for the banner while the form was up; it comes once ads may be shown.
+            Assert.Equal(hasAds, first.Resolve<IAdsIntegration>().IsBannerDisplayed);
+            Assert.Equal(hasAds, first.Nodes("BannerCard").Any());
         }
 
         using var next = new ServicesApp(options: options).Started();

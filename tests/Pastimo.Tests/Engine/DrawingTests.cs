@@ -5,21 +5,48 @@ namespace Pastimo.Tests.Engine;
 public sealed class DrawingTests
 {
     [Fact]
-    public void The_world_is_sorted_by_layer_and_lies_under_the_interface_between_the_bars()
+    public void The_world_is_sorted_by_layer_lies_under_the_interface_and_reaches_into_the_bars()
     {
         using var app = new Driver();
         app.Runtime.BackgroundColor = Theme.Night;
         App.Stage.Keep(new Camera(10) { SortingLayers = [Graphic.DefaultLayer, "Top"] }.On("World").Holding(
             new Shape(Theme.Red) { SortingLayer = "Top" }.On("Raised").At(Place.Center(4, 4, y: 5)),
-            new Shape(Theme.Green).On("Floor").At(Place.Center(100, 100))));
+            new Shape(Theme.Green).On("Floor").At(Place.Center(20, 100))));
         app.Show(new Shape(Theme.Gold).On("Footer").At(Place.BottomBand(0, 192)));
 
+        // The screen is the middle 112 pixels of the 400: the floor goes on beside it, and the bars are bare beyond the floor.
         using var picture = app.Render(400, 200);
 
         Assert.Equal(
-            new[] { Theme.Red, Theme.Green, Theme.Gold, Theme.Night }.Select(color => color.ToSkia()),
-            [picture.GetPixel(200, 50), picture.GetPixel(200, 150), picture.GetPixel(200, 190), picture.GetPixel(100, 100)]);
+            new[] { Theme.Red, Theme.Green, Theme.Gold, Theme.Green, Theme.Night }.Select(color => color.ToSkia()),
+            [picture.GetPixel(200, 50), picture.GetPixel(200, 150), picture.GetPixel(200, 190), picture.GetPixel(120, 190),
+                picture.GetPixel(50, 100)]);
     }
+
+    [Fact]
+    public void A_backdrop_fills_the_window_while_the_interface_stays_on_the_screen()
+    {
+        using var app = new Driver();
+        app.Runtime.BackgroundColor = Theme.Night;
+        var backdrop = new Shape(Theme.Blue).On("Backdrop").At(Place.Fill);
+        backdrop.Node.Add(new FillsWindow());
+        var button = new Shape(Theme.Gold).On("Button").At(Place.Fill);
+        button.Node.Add(new Button()).Clicked += () => Assert.Fail("The bars take no clicks.");
+        app.Show(backdrop.Node, button.Node);
+
+        app.Render(400, 200).Dispose();
+        app.Step();
+        using var picture = app.Render(400, 200);
+
+        Assert.Equal(
+            new[] { Theme.Blue, Theme.Blue, Theme.Gold }.Select(color => color.ToSkia()),
+            [picture.GetPixel(2, 2), picture.GetPixel(397, 197), picture.GetPixel(200, 100)]);
+        var area = backdrop.Node.WorldRect;
+        Assert.Equal((-1382, 0, 3840, 1920), ((int)area.X, (int)MathF.Round(area.Y), (int)area.Width, (int)MathF.Round(area.Height)));
+        app.Tap(new Vector2(-500, 900));
+        app.Step(2);
+    }
+
 
     [Fact]
     public void A_screen_at_rest_is_not_drawn_again()

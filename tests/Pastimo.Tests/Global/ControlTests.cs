@@ -1,5 +1,7 @@
 using Code.UI.Helpers.SafeArea;
+using Pastimo.Global;
 using Pastimo.Global.UI;
+using Pastimo.Global.UI.Buttons;
 using Pastimo.Scenes;
 using Pastimo.Systems.Services;
 using Pastimo.Systems.Utils.SafeArea;
@@ -31,6 +33,59 @@ public sealed class ControlTests
         Assert.Equal(["click", "disabled"], calls);
         Assert.Equal(["DefaultClick"], game.Sounds);
         Assert.Equal(0.5f, button.Node.Get<Shape>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(SceneName.MainCatalog, null)]
+    [InlineData(SceneName.MainCatalog, "Profile")]
+    [InlineData(SceneName.MainCatalog, "Settings")]
+    [InlineData(SceneName.TicTacToe, null)]
+    [InlineData(SceneName.Ludo, null)]
+    [InlineData(SceneName.Pool, null)]
+    [InlineData(SceneName.AirHockey, "VsBot")]
+    [InlineData(SceneName.WaterSorter, "Settings")]
+    public void Every_button_on_a_screen_answers_a_press_and_release_however_short(SceneName scene, string? opened)
+    {
+        using var game = GameDriver.Start(scene);
+        if (opened is not null)
+        {
+            game.Tap(opened);
+            game.Advance(1);
+        }
+
+        var clicks = 0;
+        var buttons = game.All<Component>().Where(control => control is SimpleButton or SettingToggle or Button && game.CanTap(control.Node)).ToList();
+        foreach (var button in buttons)
+        {
+            // Only counted: what the button would do is not this test's business.
+            switch (button)
+            {
+                case SimpleButton simple:
+                    (simple.ClickEvent, simple.DisableClickEvent) = (() => clicks++, () => clicks++);
+                    break;
+                case SettingToggle toggle:
+                    toggle.ClickEvent += _ => clicks++;
+                    break;
+                case Button plain:
+                    plain.RemoveAllListeners();
+                    plain.Clicked += () => clicks++;
+                    break;
+            }
+        }
+
+        Assert.True(buttons.Count >= 3, string.Join(", ", buttons.Select(button => button.Node.Name)));
+        foreach (var button in buttons)
+        {
+            foreach (var heldFrames in (int[])[0, 1, 2, 9])
+            {
+                var (before, point) = (clicks, game.ScreenPoint(button.Node));
+                game.Press(point);
+                game.Step(heldFrames);
+                game.Release(point);
+                game.Advance(0.5);
+                Assert.True(clicks == before + 1, $"{button.Node.Name} held for {heldFrames} frames answered {clicks - before} times.");
+            }
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pastimo.Global;
 using Pastimo.MainCatalog.UI;
 using Pastimo.Systems.Services.Popup;
 
@@ -23,6 +24,38 @@ public sealed class CatalogTests
         game.WaitForPopup<QuitPopup>();
         game.Tap("Quit");
         Assert.True(App.Lifecycle.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_five_tile_captions_share_one_readable_size(string language)
+    {
+        using var game = GameDriver.Start();
+        game.Runtime.Translator.SelectByName(language);
+        game.Step();
+
+        SceneName[] games = [SceneName.TicTacToe, SceneName.WaterSorter, SceneName.Ludo, SceneName.Pool, SceneName.AirHockey];
+        var sizes = games.Select(scene => game.Nodes(scene.ToString()).Single().GetAllInTree<Label>().Single().FittedSize).ToList();
+        Assert.Single(sizes.Distinct());
+        Assert.InRange(sizes[0], 36, 54);
+    }
+
+    [Fact]
+    public void A_press_whose_release_was_never_heard_ends_unclicked_and_the_next_click_counts()
+    {
+        using var game = GameDriver.Start();
+        var gear = game.Nodes("Settings").First(game.CanTap);
+
+        // Let go outside the window: the release never comes, and the next thing heard is the next press.
+        game.Press(game.ScreenPoint(gear));
+        game.Step(5);
+        game.Tap("Profile");
+        game.Step(5);
+
+        Assert.False(game.Popups.IsAnyPopup);
+        Assert.True(game.CanTap("EditName"));
+        Assert.Equal(Vector2.One, gear.Scale);
     }
 
     [Fact]

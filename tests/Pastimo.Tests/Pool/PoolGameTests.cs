@@ -157,7 +157,29 @@ public sealed class PoolGameTests
         Assert.False(game.CanShoot);
 
         game.Back();
-        game.AdvanceUntil(() => game.CanShoot, seconds: 1);
+        game.AdvanceUntil(() => game.CanShoot, seconds: 10);
+    }
+
+    [Fact]
+    public void The_table_stands_still_under_the_pause_popup_and_rolls_on_when_it_closes()
+    {
+        using var game = new PoolDriver("TwoPlayers");
+        game.Shoot(Vector2.UnitY, pull: 8);
+        game.Advance(0.3);
+        game.Back();
+        game.WaitForPopup<PausePopup>();
+        Ball[] table = [game.CueBall, .. game.Balls];
+        var paused = table.Select(ball => (ball.Node.Position, ball.Speed)).ToList();
+
+        game.Advance(5);
+        Assert.Equal(paused, table.Select(ball => (ball.Node.Position, ball.Speed)));
+        Assert.Contains(paused, ball => ball.Speed > 1);
+
+        game.Tap("Close");
+        game.WaitForNoPopup();
+        Assert.NotEqual(paused.Select(ball => ball.Position), table.Select(ball => ball.Node.Position));
+        Assert.False(game.CanShoot);
+        game.AdvanceUntil(() => game.CanShoot, seconds: 10);
     }
 
     [Theory]

@@ -136,10 +136,35 @@ public sealed class PopupTests
     [InlineData("/bin/sh", false)]
     [InlineData("pages/../../Pastimo.dll", false)]
     [InlineData("javascript:alert(1)", false)]
-    public void Only_web_addresses_and_shipped_pages_are_opened(string address, bool isOpened)
+    public async Task Only_web_addresses_and_shipped_pages_are_opened(string address, bool isOpened)
     {
         using var app = new Driver();
-        AddressOpener.Open(address);
+        Assert.Equal(isOpened, await AddressOpener.Open(address));
         Assert.Equal(isOpened, app.Host.OpenedAddresses.Count == 1);
+    }
+
+    [Theory]
+    [InlineData("OurGames", "English", "The page could not be opened")]
+    [InlineData("Privacy", "Russian", "Не удалось открыть страницу")]
+    public void A_page_that_nothing_opens_is_reported_on_screen_and_in_the_log(string button, string language, string notice)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("remote-config.json"), """{ "is_ump_on": false }""");
+        using var game = GameDriver.Start(options: new GameOptions { DataFolder = data.Path });
+        game.Runtime.Translator.SelectByName(language);
+        game.Tap("Settings");
+        game.Tap(button);
+        game.Step(5);
+        Assert.False(game.Shows(notice));
+
+        game.Host.CanOpenAddresses = false;
+        game.Tap(button);
+        game.Step(5);
+        Assert.True(game.Shows(notice));
+        Assert.True(game.Logged("Nothing on this system opened"));
+        Assert.True(game.Popups.IsAnyPopup);
+
+        game.Advance(3);
+        Assert.False(game.Shows(notice));
     }
 }

@@ -20,7 +20,7 @@ public static class AppShell
 
     public static PopupCanvas Backdrop()
     {
-        var dimmer = new Shape(Theme.Shade).On("Dimmer").At(Place.Fill);
+        var dimmer = Kit.Backdrop(new Shape(Theme.Shade).On("Dimmer"));
         var button = dimmer.Node.Add(new Button { PressedScale = 1, ShowsHand = false, IsInteractable = false });
         return new Node("Popups").With(new Overlay(Layers.Popups))
             .Holding(dimmer, Kit.SafeArea().As(out var safeArea), Loading().As(out var loading))
@@ -29,6 +29,6 @@ public static class AppShell
 
     public static SoundService Sound() => new SoundService(App.Assets.Json<SoundConfig>("sounds.json"), App.Mixer).On("Sound");
 
-    private static Node Loading() => new Shape(Theme.Shade.WithAlpha(0.6f)).On("Loading").Node.At(Place.Fill).With(new Shield())
+    private static Node Loading() => Kit.Backdrop(new Shape(Theme.Shade.WithAlpha(0.6f)).On("Loading")).Node.With(new Shield())
         .Holding(Kit.Title(64).Translate("loading").At(Place.Center(800, 100)));
 }

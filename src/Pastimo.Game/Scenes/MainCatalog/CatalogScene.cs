@@ -16,14 +16,18 @@ public static class CatalogScene
     public static IEnumerable<Node> Build(IReadOnlyList<CatalogTile> games)
     {
         var tiles = new ButtonSceneNameDictionary();
+        var captions = new List<Label>();
         foreach (var (index, game) in games.Index())
         {
-            tiles[Tile(game, index, isWide: index == games.Count - 1 && index % 2 == 0)] = game.Scene;
+            tiles[Tile(game, index, isWide: index == games.Count - 1 && index % 2 == 0, out var caption)] = game.Scene;
+            captions.Add(caption);
         }
 
         var hub = Hub([.. tiles.Keys.Select(tile => tile.Node)], out var hubSettings);
+        hub.Node.Add(new SharedTextSize(captions));
         var profile = ProfileScreen.Build(out var profileSettings);
         var underlay = new Shape(Theme.Shade.WithAlpha(0.35f)).On("BannerUnderlay").At(Place.BottomBand(0, Theme.BannerHeight));
+        underlay.Node.Add(new FillsWindow());
         var bannerPanel = underlay.Node.Add(new BannerUnderlayPanel(underlay));
         var frame = Screens.Frame([hub, profile, underlay]);
         var controller = new MainCatalogController(tiles, [hub, profile], [hubSettings, profileSettings], frame, [bannerPanel]);
@@ -43,7 +47,7 @@ public static class CatalogScene
         return Screens.Screen("Hub", [topBar, profile, .. tiles], cascade: tiles).Add(new MainView(avatar, profile));
     }
 
-    private static SimpleButton Tile(CatalogTile game, int index, bool isWide)
+    private static SimpleButton Tile(CatalogTile game, int index, bool isWide, out Label caption)
     {
         var top = Theme.TopBarHeight + 8 + (index / 2 * (TileHeight + Gap));
         var place = isWide
@@ -52,7 +56,7 @@ public static class CatalogScene
         return Kit.Face(game.Scene.ToString(), game.Look.Color).At(place)
             .Holding(
                 new Image(game.Look.Art).On("Art").At(Place.Inset(20, 24, 20, 126)),
-                Kit.Title(54).Translate(game.Look.TitleTerm).At(Place.BottomBand(38, 80, 22)))
+                Kit.Title(54).Translate(game.Look.TitleTerm).At(Place.BottomBand(38, 80, 22)).As(out caption))
             .Node.Add(new SimpleButton());
     }
 }

@@ -11,7 +11,7 @@ internal sealed class ConsentForm : IConsentForm
     {
         var sheet = new Sheet(
             Layers.ConsentForm,
-            new Node("Backdrop").At(Place.Fill).With(new Shape(Theme.Shade.WithAlpha(0.85f)), new Shield()),
+            Kit.Backdrop(new Shape(Theme.Shade.WithAlpha(0.85f)).On("Backdrop")).Node.With(new Shield()),
             Card(currentAnswer, out var allow, out var dontAllow).As(out var card));
         Sheet.Pop(card, fromScale: 0.85f);
         App.Input.IgnoreBackKeyUntil(sheet.Node.Lifetime);

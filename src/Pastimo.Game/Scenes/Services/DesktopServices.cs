@@ -9,6 +9,6 @@ public static class DesktopServices
     /// <summary>A new set for one app. It touches no app until it is used.</summary>
     public static OutsideServices Create() => OutsideServices.Desktop(new DesktopLooks(
         new ConsentForm(),
-        new HouseAdLooks(Promo.Names, new BannerLook(), new InterstitialLook(), new VideoLook()),
+        new HouseAdLooks(Promo.Names, Promo.Playing, new BannerLook(), new InterstitialLook(), new VideoLook()),
         new ShareConfirmation()));
 }

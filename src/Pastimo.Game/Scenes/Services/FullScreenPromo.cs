@@ -13,7 +13,7 @@ internal abstract class FullScreenPromo(float secondsPerPoint) : IFullScreenLook
         var closed = new TaskCompletionSource();
         void Close() => closed.TrySetResult();
 
-        _sheet = new Sheet(Layers.FullScreenAd, Page(Promo.Named(promo), Close));
+        _sheet = new Sheet(Layers.FullScreenAd, Surround(), Page(Promo.Named(promo), Close));
         _sheet.OnBack(Close);
         return closed.Task;
     }
@@ -22,6 +22,8 @@ internal abstract class FullScreenPromo(float secondsPerPoint) : IFullScreenLook
 
     /// <summary>What lies under the selling points.</summary>
     protected abstract Node Footer(Action close);
+
+    private static Node Surround() => Kit.Backdrop(new Shape(Theme.Night).On("Surround")).Node;
 
     private static Node Mark() => new Shape(Theme.Night.WithAlpha(0.55f), Shape.Round).On("Mark").Holding(
         Kit.Label(36).Translate("ad_mark").At(Place.Inset(left: 16, right: 16)));

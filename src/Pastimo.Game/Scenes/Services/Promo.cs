@@ -7,6 +7,9 @@ internal sealed record Promo(GameLook Game)
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Games, game => game.Name);
 
+    /// <summary>The promo of the game on screen now, if a game is.</summary>
+    public static string? Playing() => AppContent.GameOf(App.Stage.ActiveScene?.Name)?.Name;
+
     public string PitchTerm => "promo_" + Game.Name.Replace('-', '_');
 
     public IEnumerable<string> PointTerms => Enumerable.Range(1, 3).Select(number => $"{PitchTerm}_{number}");

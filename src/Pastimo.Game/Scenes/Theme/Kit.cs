@@ -78,5 +78,12 @@ public static class Kit
         new Node("SafeArea").At(Place.Fill).With(new SafeArea(App.Assets.Json<CommonSafeAreaConfigs>("shared/safe-area.json")));
 
     /// <summary>The app's background, from dusk at the top to night at the bottom.</summary>
-    public static Shape Sky() => new Shape(Theme.Night) { TopColor = Theme.Dusk }.On("Sky").At(Place.Fill);
+    public static Shape Sky() => Backdrop(new Shape(Theme.Night) { TopColor = Theme.Dusk }.On("Sky"));
+
+    /// <summary>Spreads a shape over the whole window, beyond the screen where the window is wider or taller.</summary>
+    public static Shape Backdrop(Shape shape)
+    {
+        shape.Node.At(Place.Fill).Add(new FillsWindow());
+        return shape;
+    }
 }

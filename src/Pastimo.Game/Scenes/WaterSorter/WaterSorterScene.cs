@@ -16,6 +16,11 @@ public static class WaterSorterScene
     [
         new(-5.1f, 6.7f, 1.7f), new(-3.8f, 7.35f, 0.55f), new(5.2f, 6.5f, 0.9f), new(4.4f, 7.2f, 0.45f), new(-5.3f, -0.9f, 0.5f),
         new(5.35f, 1.4f, 0.4f), new(5.3f, -7.1f, 2), new(4.9f, -5.7f, 0.45f), new(-5, -7.5f, 0.9f), new(-5.25f, -6.5f, 0.4f),
+
+        // Beyond the screen's sides, seen only in a window wider than it.
+        new(-7.6f, 3.9f, 1.1f), new(-9.9f, -2.6f, 1.7f), new(-12.5f, 6.2f, 0.7f), new(-11.3f, -8.4f, 0.5f), new(-14.9f, -5.9f, 1.3f),
+        new(-16.6f, 1.6f, 0.6f), new(7.7f, -3.3f, 1.3f), new(9.8f, 5.4f, 0.8f), new(11.7f, 8.3f, 0.5f), new(12.5f, -7.7f, 1.8f),
+        new(14.7f, 2.1f, 0.6f), new(16.5f, -2.2f, 1.0f),
     ];
 
     public static Scope Scope() => new WaterSorterLifetimeScope(LevelsConfig.Load(), ColorsConfig.Load());

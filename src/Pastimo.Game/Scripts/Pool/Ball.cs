@@ -16,6 +16,7 @@ public class Ball(Body ballRigidbody, CircleCollider collider2D) : Component, IF
     private Collider? _enterHoleCollider;
     private PoolController? _poolController;
     private Tween? _sinking;
+    private bool _isFrozen;
 
     public event Action<Ball>? InHoleEvent;
 
@@ -50,9 +51,29 @@ public class Ball(Body ballRigidbody, CircleCollider collider2D) : Component, IF
         _sinking = Node.ScaleTo(0, SinkSeconds).Eased(Ease.InQuad).Then(() => Node.IsActive = false);
     }
 
+    /// <summary>Holds the ball where it is, with its speed kept for <see cref="Thaw"/>. A ball out of play stays out.</summary>
+    public void Freeze()
+    {
+        if (!_isFrozen && Node.IsActive && _ballRigidbody.IsSimulated)
+        {
+            _isFrozen = true;
+            _ballRigidbody.IsSimulated = false;
+        }
+    }
+
+    public void Thaw()
+    {
+        if (_isFrozen)
+        {
+            _isFrozen = false;
+            _ballRigidbody.IsSimulated = true;
+        }
+    }
+
     /// <summary>Puts the ball back where it was racked.</summary>
     public void Reset()
     {
+        _isFrozen = false;
         _sinking?.Kill();
         (Node.Scale, Node.Position) = (Vector2.One, StartPosition);
         SetVelocity(Vector3.Zero);

@@ -278,7 +278,32 @@ public sealed partial class PoolController(
         popup.Init();
         popup.HomeClickEvent += ReturnToHomeView;
         popup.RestartClickEvent += RestartGame;
+        if (_isGameStart)
+        {
+            // The game stands still behind the pause, and rolls on from where it stood.
+            FreezeTable();
+            popup.CloseEvent += ThawTable;
+        }
+
         UpdateInput();
+    }
+
+    private void FreezeTable()
+    {
+        _mainBall.Freeze();
+        foreach (var ball in _balls)
+        {
+            ball.Freeze();
+        }
+    }
+
+    private void ThawTable()
+    {
+        _mainBall.Thaw();
+        foreach (var ball in _balls)
+        {
+            ball.Thaw();
+        }
     }
 
     private void OnHardBackButtonPressEvent()

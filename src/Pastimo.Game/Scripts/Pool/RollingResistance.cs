@@ -5,6 +5,11 @@ public sealed class RollingResistance(Body body, float deceleration) : Component
 {
     public void FixedUpdate()
     {
+        if (!body.IsSimulated)
+        {
+            return;
+        }
+
         var speed = body.Velocity.Length();
         var loss = deceleration * Clock.FixedDeltaTime;
         body.Velocity *= speed > loss ? (speed - loss) / speed : 0;

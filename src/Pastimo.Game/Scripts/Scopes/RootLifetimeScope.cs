@@ -12,6 +12,7 @@ using Pastimo.Systems.Services.Global.RemoteConfig;
 using Pastimo.Systems.Services.Global.Saves;
 using Pastimo.Systems.Services.Popup;
 using Pastimo.Systems.Services.Sound;
+using Pastimo.Systems.Utils;
 using Pastimo.TicTacToe.Configs;
 
 namespace Pastimo.Scopes;
@@ -29,6 +30,7 @@ public sealed class RootLifetimeScope : Scope
     public required Func<LoadSceneView> SceneView { get; init; }
     public required Func<PopupCanvas> PopupCanvas { get; init; }
     public required Func<SoundService> SoundService { get; init; }
+    public required IAddressNotice AddressNotice { get; init; }
 
     // The order matters: services start in it, and every scene switch waits for them in it.
     protected override void Configure(ScopeBuilder builder)
@@ -41,6 +43,7 @@ public sealed class RootLifetimeScope : Scope
             .Instance(GlobalAnimationConfig)
             .Instance(ProfileImageConfig)
             .Instance(BlackListAdsRegionConfig)
+            .Instance(AddressNotice)
             .Component(SceneView)
             .Component(PopupCanvas)
             .Component<ApplicationLifetimeService>()

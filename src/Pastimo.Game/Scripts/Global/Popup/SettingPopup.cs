@@ -26,9 +26,11 @@ public sealed class SettingPopup(
     private readonly CheatPanel _cheatPanel = cheatPanel;
     private UmpService _umpService = null!;
     private AppSettings _settings = null!;
+    private IAddressNotice _addressNotice = null!;
 
     [Inject]
-    public void Construct(UmpService umpService, AppSettings settings) => (_umpService, _settings) = (umpService, settings);
+    public void Construct(UmpService umpService, AppSettings settings, IAddressNotice addressNotice) =>
+        (_umpService, _settings, _addressNotice) = (umpService, settings, addressNotice);
 
     protected override void OnInit() => _languageText.Text = App.Translator.Current.NativeName;
 
@@ -49,7 +51,7 @@ public sealed class SettingPopup(
         _privacyButton.Clicked -= PrivacyButtonOnClick;
     }
 
-    private void OurGamesButtonOnClick() => AddressOpener.Open(_settings.OurGamesAddress);
+    private void OurGamesButtonOnClick() => OpenAsync(_settings.OurGamesAddress).Forget();
 
     private void LanguageButtonOnClick()
     {
@@ -68,7 +70,15 @@ public sealed class SettingPopup(
         }
         else
         {
-            AddressOpener.Open(App.Translator.Current.Code == "ru" ? _settings.PrivacyPolicyRuAddress : _settings.PrivacyPolicyAddress);
+            OpenAsync(App.Translator.Current.Code == "ru" ? _settings.PrivacyPolicyRuAddress : _settings.PrivacyPolicyAddress).Forget();
+        }
+    }
+
+    private async Task OpenAsync(string address)
+    {
+        if (!await AddressOpener.Open(address))
+        {
+            _addressNotice.Show();
         }
     }
 }

@@ -25,8 +25,20 @@ public sealed class ProfileImageSelectorView(SimpleButton button, Image profile,
     public void UpdateView(ProfileImage profileImage, bool isOpen)
     {
         _profileImage = profileImage;
-        _profile.Alpha = _profileImageCircle.Alpha = isOpen ? 1 : LockedAlpha;
+        if (isOpen)
+        {
+            UnLock();
+        }
+        else
+        {
+            Lock();
+        }
+
         _profile.Sprite = profileImage.Sprite;
         _adsImage.IsActive = !isOpen && profileImage.ProfileImageType != ProfileImageType.Free;
     }
+
+    private void UnLock() => _profile.Alpha = _profileImageCircle.Alpha = 1;
+
+    private void Lock() => _profile.Alpha = _profileImageCircle.Alpha = LockedAlpha;
 }

@@ -28,7 +28,7 @@ public sealed class BotSearch(CellType[,] grid, int winCount, int depthLimit)
         foreach (var candidate in candidates)
         {
             var cell = _board.IndexOf(candidate);
-            var score = _board.WinsAt(cell, own) ? WinScore : ScoreOfMove(cell, own, 0, bestScore, BeyondAnyScore);
+            var score = _board.WinsAt(cell, own) ? WinScore : MinMax(cell, own, 0, bestScore, BeyondAnyScore);
             if (score > bestScore)
             {
                 (best, bestScore) = (candidate, score);
@@ -39,7 +39,7 @@ public sealed class BotSearch(CellType[,] grid, int winCount, int depthLimit)
     }
 
     /// <summary>What a move that does not itself win is worth to its side. Exact only between alpha and beta.</summary>
-    private int ScoreOfMove(int cell, CellType mark, int depth, int alpha, int beta)
+    private int MinMax(int cell, CellType mark, int depth, int alpha, int beta)
     {
         _board.Place(cell, mark);
         var score = -ScoreOfTurn(mark.OtherCell(), depth + 1, -beta, -alpha);
@@ -67,7 +67,7 @@ public sealed class BotSearch(CellType[,] grid, int winCount, int depthLimit)
         {
             if (_board.IsCandidate(cell))
             {
-                best = Math.Max(best, ScoreOfMove(cell, mark, depth, Math.Max(alpha, best), beta));
+                best = Math.Max(best, MinMax(cell, mark, depth, Math.Max(alpha, best), beta));
             }
         }
 

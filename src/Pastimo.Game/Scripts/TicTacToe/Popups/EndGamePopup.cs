@@ -44,12 +44,12 @@ public sealed class EndGamePopup(
     /// <param name="playerNumber">The side of the device's own player, who is shown first.</param>
     public void SetProfiles(PlayerNumber playerNumber, Sprite firstSprite, string firstName, Sprite secondSprite, string secondName)
     {
-        var (own, other) = (LookOf(playerNumber), LookOf(playerNumber.OtherPlayer()));
-        ShowProfile(_firstProfileViews, firstSprite, firstName, (own.Figure, own.FrameColor));
-        ShowProfile(_secondProfileViews, secondSprite, secondName, (other.Figure, other.FrameColor));
+        var other = playerNumber.OtherPlayer();
+        ShowProfile(_firstProfileViews, firstSprite, firstName, (GetPlayerFigureSprite(playerNumber), GetPlayerFrameColor(playerNumber)));
+        ShowProfile(_secondProfileViews, secondSprite, secondName, (GetPlayerFigureSprite(other), GetPlayerFrameColor(other)));
         foreach (var plate in _firstProfileColoredPlates)
         {
-            plate.Color = own.PlateColor;
+            plate.Color = GetPlayerPlateColor(playerNumber);
         }
     }
 
@@ -60,6 +60,12 @@ public sealed class EndGamePopup(
         Wire(_restartButton, RestartButtonOnClick);
         Wire(_homeButton, HomeButtonOnClick);
     }
+
+    private Sprite GetPlayerFigureSprite(PlayerNumber playerNumber) => LookOf(playerNumber).Figure;
+
+    private Color GetPlayerFrameColor(PlayerNumber playerNumber) => LookOf(playerNumber).FrameColor;
+
+    private Color GetPlayerPlateColor(PlayerNumber playerNumber) => LookOf(playerNumber).PlateColor;
 
     private SideLook LookOf(PlayerNumber playerNumber) => playerNumber == PlayerNumber.Player1 ? _crosses : _noughts;
 

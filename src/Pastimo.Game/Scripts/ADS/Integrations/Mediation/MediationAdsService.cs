@@ -29,6 +29,7 @@ public sealed class MediationAdsService(
     private MediationBannerAdUnit? _bannerAdUnit;
     private DateTime _interCooldownTime = App.Host.UtcNow;
     private int _interCount;
+    private bool _isBannerWanted;
 
     public InitServiceStatus ServiceStatus { get; set; }
 
@@ -59,6 +60,12 @@ public sealed class MediationAdsService(
 
         CreateUnits();
         provider.Start();
+
+        // A scene that asked for the banner while the units did not yet exist has not had it.
+        if (_isBannerWanted)
+        {
+            _bannerAdUnit?.Show();
+        }
     }
 
     public void Dispose() => provider.Started -= OnSdkInitializationCompleted;
@@ -117,6 +124,7 @@ public sealed class MediationAdsService(
     {
         if (!IsBlackListRegion())
         {
+            _isBannerWanted = true;
             _bannerAdUnit?.Show();
         }
     }

@@ -21,11 +21,16 @@ public class SimpleButton : Component, IClickHandler, IPressHandler
         get;
         set
         {
-            field = value;
-            foreach (var (graphic, alpha) in _graphics)
+            if (value)
             {
-                graphic.Alpha = value ? alpha : alpha / 2;
+                FadeOutGraphics();
             }
+            else
+            {
+                FadeInGraphics();
+            }
+
+            field = value;
         }
     } = true;
 
@@ -75,6 +80,24 @@ public class SimpleButton : Component, IClickHandler, IPressHandler
 
     protected virtual void ProcessClick()
     {
+    }
+
+    /// <summary>Brings every remembered graphic back to its own alpha.</summary>
+    private void FadeOutGraphics()
+    {
+        foreach (var (graphic, alpha) in _graphics)
+        {
+            graphic.Alpha = alpha;
+        }
+    }
+
+    /// <summary>Dims every remembered graphic to half its own alpha; the dimming does not add up.</summary>
+    private void FadeInGraphics()
+    {
+        foreach (var (graphic, alpha) in _graphics)
+        {
+            graphic.Alpha = alpha / 2;
+        }
     }
 
     protected override void OnCreate()
