@@ -4,40 +4,64 @@ using Pastimo.Testing.AirHockey;
 
 namespace Pastimo.Bench;
 
-/// <summary>Half an hour at each difficulty against a practised player who also rams the puck, and against a beginner.</summary>
+/// <summary>
+/// Many matches at each difficulty against players of four habits: the practised one, who also rams the puck; the beginner;
+/// one who only pushes the puck forward; and one who attacks and leaves his goal open.
+/// </summary>
 internal static class HockeyBench
 {
-    private const int Minutes = 30;
+    private const int Matches = 200;
     private const int FramesPerMinute = 3600;
+    private const int MaxMinutes = 20 * Matches;
     private const int StallFrames = 15 * 60;
+
+    // Centre to centre, a little more than when the paddle touches the puck.
+    private const float PlayerReach = 1.2f;
+
+    private static readonly Opponent[] Opponents =
+    [
+        new("practised", ScriptedPlayer.Practised, 0.25, ScriptedPlayer.Style.Careful, OldPrefix: ""),
+        new("beginner", ScriptedPlayer.Beginner, 0, ScriptedPlayer.Style.Careful, OldPrefix: "beginner."),
+        new("pusher", ScriptedPlayer.Practised, 0, ScriptedPlayer.Style.Pusher),
+        new("attacker", ScriptedPlayer.Practised, 0, ScriptedPlayer.Style.Attacker),
+    ];
 
     public static void Run()
     {
-        var (escapes, stalls, longestStay) = (0, 0, 0);
-        var players = new[] { ("", ScriptedPlayer.Practised, 0.25), ("beginner.", ScriptedPlayer.Beginner, 0) };
-        foreach (var (opponent, skill, ramShare) in players)
+        var games = Opponents.SelectMany(_ => Enum.GetValues<AiDifficulty>(), (opponent, difficulty) => (opponent, difficulty)).ToArray();
+        var tallies = new Tally[games.Length];
+        Parallel.For(0, games.Length, game => tallies[game] = Play(games[game].difficulty, games[game].opponent));
+
+        foreach (var ((opponent, difficulty), tally) in games.Zip(tallies))
         {
-            foreach (var difficulty in Enum.GetValues<AiDifficulty>())
+            var level = difficulty.ToString().ToLowerInvariant();
+            var (conceded, scored) = (tally.Conceded / tally.Minutes, tally.Scored / tally.Minutes);
+            var wins = 100.0 * tally.PlayerWins / Math.Max(1, tally.Matches);
+            if (opponent.OldPrefix is { } prefix)
             {
-                var (tally, level) = (Play(difficulty, skill, ramShare), difficulty.ToString().ToLowerInvariant());
-                Figures.Print($"hockey.{opponent}conceded_per_min.{level}", (double)tally.Conceded / Minutes);
-                Figures.Print($"hockey.{opponent}scored_per_min.{level}", (double)tally.Scored / Minutes);
-                Figures.Print($"hockey.{opponent}player_wins_percent.{level}", 100.0 * tally.PlayerWins / Math.Max(1, tally.Matches));
-                (escapes, stalls, longestStay) = (escapes + tally.Escapes, stalls + tally.Stalls, Math.Max(longestStay, tally.LongestStay));
+                Figures.Print($"hockey.{prefix}conceded_per_min.{level}", conceded);
+                Figures.Print($"hockey.{prefix}scored_per_min.{level}", scored);
+                Figures.Print($"hockey.{prefix}player_wins_percent.{level}", wins);
             }
+
+            Figures.Print($"hockey.conceded_per_min.{opponent.Name}.{level}", conceded);
+            Figures.Print($"hockey.scored_per_min.{opponent.Name}.{level}", scored);
+            Figures.Print($"hockey.player_wins_percent.{opponent.Name}.{level}", wins);
+            Figures.Print($"hockey.matches.{opponent.Name}.{level}", tally.Matches);
         }
 
-        Figures.Print("hockey.escapes", escapes);
-        Figures.Print("hockey.stalls", stalls);
-        Figures.Print("hockey.longest_stay_s", longestStay / 60.0);
+        Figures.Print("hockey.escapes", tallies.Sum(tally => tally.Escapes));
+        Figures.Print("hockey.stalls", tallies.Sum(tally => tally.Stalls));
+        Figures.Print("hockey.longest_stay_s", tallies.Max(tally => tally.LongestStay) / 60.0);
         MeasureAllocation();
     }
 
-    private static Tally Play(AiDifficulty difficulty, ScriptedPlayer.Skill skill, double ramShare)
+    private static Tally Play(AiDifficulty difficulty, Opponent opponent)
     {
         using var match = new HockeyMatch(difficulty);
-        var (player, tally) = (new ScriptedPlayer(match, skill) { RamShare = ramShare }, new Tally(match));
-        for (var frame = 0; frame < Minutes * FramesPerMinute; frame++)
+        var player = new ScriptedPlayer(match, opponent.Skill) { RamShare = opponent.RamShare, Habit = opponent.Habit };
+        var tally = new Tally(match);
+        for (var frame = 0; tally.Matches < Matches && frame < MaxMinutes * FramesPerMinute; frame++)
         {
             player.Play();
             tally.Observe();
@@ -64,12 +88,18 @@ internal static class HockeyBench
         Figures.Print("hockey.frame_bytes.p50", bytes.Percentile(50));
     }
 
+    /// <param name="OldPrefix">Where the first two players' figures are also printed, as they were before the others came.</param>
+    private sealed record Opponent(
+        string Name, ScriptedPlayer.Skill Skill, double RamShare, ScriptedPlayer.Style Habit, string? OldPrefix = null);
+
     /// <summary>What has happened over many matches, as the computer sees it.</summary>
     private sealed class Tally(HockeyMatch match)
     {
         private (int Bottom, int Top) _score;
         private int _stay;
+        private int _frames;
 
+        public double Minutes => (double)_frames / FramesPerMinute;
         public int Conceded { get; private set; }
         public int Scored { get; private set; }
         public int Matches { get; private set; }
@@ -80,6 +110,7 @@ internal static class HockeyBench
 
         public void Observe()
         {
+            _frames++;
             Conceded += Math.Max(0, match.Score.Bottom - _score.Bottom);
             Scored += Math.Max(0, match.Score.Top - _score.Top);
             _score = match.Score;
@@ -89,7 +120,9 @@ internal static class HockeyBench
                 PlayerWins += isWin ? 1 : 0;
             }
 
-            _stay = match.Puck.GetFieldSide() == FieldSide.Top ? _stay + 1 : 0;
+            // A puck that the player keeps sending back from the middle line is a rally, not the computer's failure to clear it.
+            var isWithPlayer = Vector2.Distance(match.PuckBody.Position, match.Bottom.Position) < PlayerReach;
+            _stay = match.Puck.GetFieldSide() == FieldSide.Top && !isWithPlayer ? _stay + 1 : 0;
             LongestStay = Math.Max(LongestStay, _stay);
             var (hasEscaped, hasStalled) = (!match.IsPuckInRink, _stay > StallFrames);
             if (hasEscaped || hasStalled)

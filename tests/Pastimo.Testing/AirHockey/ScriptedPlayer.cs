@@ -8,6 +8,8 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
     private const float Frame = (float)Driver.FrameSeconds;
     private const float GuardLine = -5.7f;
     private const float BackSwing = 1.5f;
+    private const float AttackLine = -1;
+    private const float Tremor = 0.2f;
 
     private readonly Random _random = new(seed);
     private readonly Queue<(Vector2 Position, Vector2 Velocity)> _sights = new();
@@ -15,6 +17,7 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
     private Vector2 _aim = new(0, Rink.HalfLength);
     private Vector2 _strokeEnd;
     private int _strokeFrames;
+    private float _slant;
     private int _lingering;
     private bool _isRamming;
     private bool _isDown;
@@ -24,6 +27,9 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
 
     /// <summary>The share of strokes that crush the puck against the nearest wall or corner, as fast as the paddle goes.</summary>
     public double RamShare { get; init; }
+
+    /// <summary>How the player goes about a match; the skill says how well.</summary>
+    public Style Habit { get; init; }
 
     /// <summary>Plays one frame, or starts the next match when this one is over.</summary>
     public void Play()
@@ -44,6 +50,12 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
         }
 
         var target = Target(See());
+        if (Habit != Style.Careful)
+        {
+            // A hand that is never quite still, so that no rally repeats itself for ever.
+            target += new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * Tremor;
+        }
+
         var speed = _strokeFrames > 0 && _isRamming ? 100 : skill.HandSpeed;
         var distance = Vector2.Distance(_hand, target);
         _hand = Vector2.Lerp(_hand, target, Math.Min(1, speed * Frame / Math.Max(distance, 1e-6f)));
@@ -67,14 +79,18 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
             return _strokeEnd;
         }
 
-        if (puck.Position.Y > 0 || puck.Velocity.Length() > skill.HandSpeed / 2 || !match.PuckBody.IsSimulated)
+        var isTooFast = puck.Velocity.Length() > skill.HandSpeed / 2 && Habit != Style.Attacker;
+        if (puck.Position.Y > 0 || isTooFast || !match.PuckBody.IsSimulated)
         {
             _lingering = 0;
-            return new Vector2(Math.Clamp(puck.Position.X * 0.6f, -1.2f, 1.2f), GuardLine);
+            return Habit == Style.Attacker
+                ? new Vector2(puck.Position.X, AttackLine)
+                : new Vector2(Math.Clamp(puck.Position.X * 0.6f, -1.2f, 1.2f), GuardLine);
         }
 
         var ahead = puck.Position + (puck.Velocity * 0.1f);
-        var stance = ahead - (Vector2.Normalize(_aim - ahead) * BackSwing);
+        var aim = Habit == Style.Pusher ? new Vector2(ahead.X + _slant, Rink.HalfLength) : _aim;
+        var stance = ahead - (Vector2.Normalize(aim - ahead) * BackSwing);
         if (Vector2.Distance(_hand, stance) < 0.25f || ++_lingering > 90)
         {
             Strike(ahead);
@@ -96,6 +112,23 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
         // The next shot goes straight at the goal, or at its mirror image behind a side wall.
         var x = (_random.Next(-1, 2) * 2 * (Rink.HalfWidth - 0.5f)) + (skill.AimError * ((2 * _random.NextSingle()) - 1));
         _aim = new Vector2(x, Rink.HalfLength);
+        if (Habit == Style.Pusher)
+        {
+            // Straight ahead, as near as a hand gets.
+            _slant = skill.AimError * ((2 * _random.NextSingle()) - 1);
+        }
+    }
+
+    public enum Style
+    {
+        /// <summary>Aims at the goal or off a side wall, and falls back to guard the goal between strokes.</summary>
+        Careful,
+
+        /// <summary>Only ever pushes the puck straight up the table.</summary>
+        Pusher,
+
+        /// <summary>Waits at the middle line and goes for every puck on his half, leaving the goal open behind him.</summary>
+        Attacker,
     }
 
     /// <param name="HandSpeed">World units per second.</param>

@@ -58,16 +58,33 @@ public sealed class AiTests
     public void A_beginner_plays_a_whole_match_with_the_mouse_and_beats_easy()
     {
         using var match = new HockeyMatch(AiDifficulty.Easy);
-        var player = new ScriptedPlayer(match, ScriptedPlayer.Beginner);
-        for (var frame = 0; frame < 15 * 3600 && match.Controller.InGame; frame++)
-        {
-            player.Play();
-        }
+        PlayOut(match, new ScriptedPlayer(match, ScriptedPlayer.Beginner));
 
         match.Advance(1);
         Assert.True(match.Shows("You win!"));
         Assert.True(match.Shows($"7 : {match.Score.Top}"));
         Assert.Contains("FinalPopupWin", match.Sounds);
         Assert.Equal("ah_start_match ah_win_lose=win ah_bot_or_device=bot ah_bot_difficulty=Easy", match.AnalyticsEvents.Last());
+    }
+
+    [Theory]
+    [InlineData(ScriptedPlayer.Style.Careful)]
+    [InlineData(ScriptedPlayer.Style.Pusher)]
+    [InlineData(ScriptedPlayer.Style.Attacker)]
+    public void Hard_beats_a_practised_player_whatever_his_habit(ScriptedPlayer.Style habit)
+    {
+        using var match = new HockeyMatch(AiDifficulty.Hard);
+        PlayOut(match, new ScriptedPlayer(match, ScriptedPlayer.Practised) { Habit = habit });
+
+        Assert.Equal(7, match.Score.Top);
+        Assert.InRange(match.Score.Bottom, 0, 6);
+    }
+
+    private static void PlayOut(HockeyMatch match, ScriptedPlayer player)
+    {
+        for (var frame = 0; frame < 30 * 3600 && match.Controller.InGame; frame++)
+        {
+            player.Play();
+        }
     }
 }
