@@ -106,6 +106,7 @@ internal sealed class RelayBench(Uri address)
         GC.TryStartNoGCRegion(ClientGarbageBytes);
         using var clients = Process.GetCurrentProcess();
         var (relayBefore, clientsBefore, wall) = (ProcessorTime(relay), ProcessorTime(clients), Stopwatch.StartNew());
+        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         await Task.WhenAll(sessions.Select(Play));
         await WaitFor(() => Task.FromResult(_milliseconds.Count == Sessions * MovesPerSession));
         var (relayCpu, clientsCpu) = (ProcessorTime(relay) - relayBefore, ProcessorTime(clients) - clientsBefore);
@@ -118,6 +119,8 @@ internal sealed class RelayBench(Uri address)
         Figures.Print("relay.cpu_cores", relayCpu / wall.Elapsed);
         Figures.Print("relay.clients_cpu_ms_per_move", clientsCpu.TotalMilliseconds / moves);
         Figures.Print("relay.clients_cpu_cores", clientsCpu / wall.Elapsed);
+        Figures.Print("relay.clients_collections", GC.CollectionCount(0) - collections);
+        Figures.Print("relay.clients_gc_pause_ms", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         Figures.Print("relay.rss_mb", relay.WorkingSet64 / 1e6);
 
         await Parallel.ForEachAsync(sessions.SelectMany(players => players), (player, _) => player.DisposeAsync());

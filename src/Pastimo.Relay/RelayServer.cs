@@ -43,6 +43,9 @@ internal static class RelayServer
         var requestTime = TimeSpan.FromSeconds(options.RequestSeconds);
         builder.WebHost.ConfigureKestrel(kestrel =>
             (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime));
+
+        // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddSignalR(hub =>
         {
             hub.KeepAliveInterval = PingInterval;
