@@ -19,7 +19,8 @@ internal sealed class Doorkeeper(RelayOptions options)
 
     public async Task Admit(HttpContext context, RequestDelegate next)
     {
-        if (!context.Request.Path.Equals(RelayApi.HubPath, StringComparison.Ordinal))
+        // Routing ignores case and a trailing slash, and so must the count.
+        if (!context.Request.Path.StartsWithSegments(RelayApi.HubPath, StringComparison.OrdinalIgnoreCase))
         {
             await next(context);
             return;

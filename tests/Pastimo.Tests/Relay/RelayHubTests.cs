@@ -113,7 +113,11 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Contains("RelayFull", await (await Client(JoinCall(null, new { Table = 3 }), from: Greedy)).Next());
         Assert.Contains("RelayFull", await (await Client(JoinCall("012345678"), from: Greedy)).Next());
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, await Answer(_relay.Address, Greedy));
+        foreach (var path in new[] { "/play", "/PLAY/" })
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, await Answer(_relay.Address, Greedy, path));
+        }
+
         Assert.Contains("Seated", await (await Client(JoinCall(null, new { Table = 1 }), from: Neighbour)).Next());
         Assert.Contains("Seated", await (await Client(JoinCall("876543210"), from: Neighbour)).Next());
     }

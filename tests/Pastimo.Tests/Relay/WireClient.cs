@@ -29,13 +29,13 @@ internal sealed class WireClient : IDisposable
     }
 
     /// <summary>The HTTP status that answers a request to open a connection: 101 when it opens.</summary>
-    public static async Task<HttpStatusCode> Answer(Uri relay, string from)
+    public static async Task<HttpStatusCode> Answer(Uri relay, string from, string path = "/play")
     {
         using var socket = new ClientWebSocket();
         socket.Options.CollectHttpResponseDetails = true;
         try
         {
-            await socket.ConnectAsync(HubOf(relay), From(from), CancellationToken.None);
+            await socket.ConnectAsync(new Uri($"ws://{relay.Authority}{path}"), From(from), CancellationToken.None);
         }
         catch (WebSocketException)
         {
