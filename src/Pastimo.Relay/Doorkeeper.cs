@@ -10,9 +10,6 @@ namespace Pastimo.Relay;
 /// </summary>
 internal sealed class Doorkeeper(RelayOptions options)
 {
-    /// <summary>How many connections may wait for a seat at once, besides the players' seats.</summary>
-    public const int WaitingRoom = 1000;
-
     private readonly Lock _gate = new();
     private readonly Dictionary<IPAddress, int> _openByNetwork = [];
     private int _waiting;
@@ -68,7 +65,7 @@ internal sealed class Doorkeeper(RelayOptions options)
                 return StatusCodes.Status429TooManyRequests;
             }
 
-            if (_waiting >= WaitingRoom)
+            if (_waiting >= options.WaitingConnections)
             {
                 return StatusCodes.Status503ServiceUnavailable;
             }

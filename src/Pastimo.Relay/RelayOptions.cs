@@ -5,6 +5,9 @@ public sealed record RelayOptions
 {
     public int MaxSessions { get; init; } = 5000;
 
+    /// <summary>The connections that may wait for a seat at once. They are counted apart from the seats.</summary>
+    public int WaitingConnections { get; init; } = 1000;
+
     /// <summary>The connections that one address (for IPv6, a /64) may hold open at once, and the seats among them.</summary>
     public int ConnectionsPerAddress { get; init; } = 32;
 

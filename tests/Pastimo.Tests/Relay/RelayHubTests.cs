@@ -123,6 +123,20 @@ public sealed class RelayHubTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Connections_that_wait_for_a_seat_have_a_room_of_their_own_that_a_seat_frees()
+    {
+        await Restart(new RelayOptions { WaitingConnections = 2 });
+        var player = await Connect(_relay.Address, from: "127.0.0.2");
+        _clients.Add(player);
+        _clients.Add(await Connect(_relay.Address, from: "127.0.0.3"));
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Answer(_relay.Address, "127.0.0.4"));
+        await player.Write(JoinCall("room"));
+        await player.Until("Seated");
+        Assert.Contains("Seated", await (await Client(JoinCall("room"), from: "127.0.0.4")).Next());
+    }
+
+    [Fact]
     public async Task A_connection_without_a_seat_is_closed_at_its_deadline_and_a_waiting_player_stays()
     {
         await Restart(new RelayOptions { SeatSeconds = 1, RequestSeconds = 1 });
