@@ -1,23 +1,32 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Pastimo.Protocol;
+using Pastimo.Relay;
 
 namespace Pastimo.Bench;
 
-/// <summary>The real relay in a process of its own, on loopback, while the players of many sessions take turns to move.</summary>
+/// <summary>
+/// The real relay in a process of its own, full to its session cap, while the players of every session take turns to move. The
+/// players come from many loopback addresses, as households would, so that no address meets its limits.
+/// </summary>
 internal sealed class RelayBench(Uri address)
 {
-    private const int Sessions = 2000;
     private const int MovesPerSession = 15;
     private const int MoveBytes = 60;
+    private const int SessionsPerAddress = 4;
     private const long ClientGarbageBytes = 500_000_000;
+    private static readonly int Sessions = new RelayOptions().MaxSessions;
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly ConcurrentDictionary<int, double> _milliseconds = new();
+    private readonly HttpMessageInvoker[] _households = [.. Enumerable.Range(0, Sessions / SessionsPerAddress + 1).Select(Household)];
 
     public static void Run()
     {
@@ -55,6 +64,37 @@ internal sealed class RelayBench(Uri address)
         }
     }
 
+    /// <summary>Connections that leave from 127.0.0.2 and up, one address for each household.</summary>
+    private static HttpMessageInvoker Household(int household)
+    {
+        var local = new IPAddress(BitConverter.GetBytes(IPAddress.HostToNetworkOrder(0x7F000002 + household)));
+        return new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(new IPEndPoint(local, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        });
+    }
+
+    private static TimeSpan ProcessorTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
+    }
+
     private async Task Measure(Process relay)
     {
         await WaitFor(async () => await CountSessions() is not null);
@@ -62,14 +102,25 @@ internal sealed class RelayBench(Uri address)
         await Parallel.ForAsync(0, Sessions, async (session, _) => sessions[session] = [await Join(session), await Join(session)]);
         Figures.Print("relay.sessions", await CountSessions() ?? double.NaN);
 
-        // One collection in this process would stop all 4,000 players at once, and count against the relay.
+        // One collection in this process would stop all the players at once, and count against the relay.
         GC.TryStartNoGCRegion(ClientGarbageBytes);
+        using var clients = Process.GetCurrentProcess();
+        var (relayBefore, clientsBefore, wall) = (ProcessorTime(relay), ProcessorTime(clients), Stopwatch.StartNew());
+        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         await Task.WhenAll(sessions.Select(Play));
         await WaitFor(() => Task.FromResult(_milliseconds.Count == Sessions * MovesPerSession));
-        relay.Refresh();
+        var (relayCpu, clientsCpu) = (ProcessorTime(relay) - relayBefore, ProcessorTime(clients) - clientsBefore);
+        var moves = Math.Max(1, _milliseconds.Count);
+
         Figures.Print("relay.lost", (Sessions * MovesPerSession) - _milliseconds.Count);
         Figures.Print("relay.move_ms.p50", _milliseconds.Values.Percentile(50));
         Figures.Print("relay.move_ms.p99", _milliseconds.Values.Percentile(99));
+        Figures.Print("relay.cpu_ms_per_move", relayCpu.TotalMilliseconds / moves);
+        Figures.Print("relay.cpu_cores", relayCpu / wall.Elapsed);
+        Figures.Print("relay.clients_cpu_ms_per_move", clientsCpu.TotalMilliseconds / moves);
+        Figures.Print("relay.clients_cpu_cores", clientsCpu / wall.Elapsed);
+        Figures.Print("relay.clients_collections", GC.CollectionCount(0) - collections);
+        Figures.Print("relay.clients_gc_pause_ms", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         Figures.Print("relay.rss_mb", relay.WorkingSet64 / 1e6);
 
         await Parallel.ForEachAsync(sessions.SelectMany(players => players), (player, _) => player.DisposeAsync());
@@ -79,11 +130,17 @@ internal sealed class RelayBench(Uri address)
 
     private async Task<HubConnection> Join(int session)
     {
+        var household = _households[session / SessionsPerAddress];
         var player = new HubConnectionBuilder()
             .WithUrl(new Uri(address, RelayApi.HubPath), HttpTransportType.WebSockets, http =>
             {
                 http.SkipNegotiation = true;
-                http.WebSocketConfiguration = socket => socket.Proxy = null;
+                http.WebSocketFactory = async (context, cancellation) =>
+                {
+                    var socket = new ClientWebSocket();
+                    await socket.ConnectAsync(context.Uri, household, cancellation);
+                    return socket;
+                };
             })
             .Build();
         player.On<Notice>(RelayApi.Notify, notice =>

@@ -4,9 +4,11 @@ namespace Pastimo.Protocol;
 /// The rules for sessions, free of any transport and of any game. Any thread may call. A method that answers false has been asked
 /// for something that no honest client asks: it has changed nothing, and the caller is to drop that client.
 /// </summary>
-public sealed class SessionDirectory(int maxSessions = int.MaxValue)
+/// <param name="maxSeatsPerOwner">The seats that one owner may hold at once, so that no owner fills the directory.</param>
+public sealed class SessionDirectory(int maxSessions = int.MaxValue, int maxSeatsPerOwner = int.MaxValue)
 {
     private readonly Lock _gate = new();
+    private readonly Dictionary<object, int> _seatsByOwner = [];
 
     // A named session is listed for its whole life, a matched one only while its master waits alone.
     private readonly Dictionary<SessionKey, Session> _listed = [];
@@ -64,11 +66,11 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue)
 
             if (seat.Peer is { } peer)
             {
-                (peer.Session, peer.Peer) = (null, null);
+                Vacate(peer);
                 peer.Deliver(new Notice(NoticeKind.PlayerLeft, seat.Index));
             }
 
-            (seat.Session, seat.Peer) = (null, null);
+            Vacate(seat);
         }
     }
 
@@ -79,11 +81,27 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue)
 
     private static bool IsName(string? text) => text is { Length: > 0 and <= RelayLimits.MaxTextLength };
 
-    private static void Place(Seat seat, Session session, int index)
+    private void Place(Seat seat, Session session, int index)
     {
         (seat.Session, seat.Index) = (session, index);
+        if (seat.Owner is { } owner)
+        {
+            _seatsByOwner[owner] = _seatsByOwner.GetValueOrDefault(owner) + 1;
+        }
+
         seat.Deliver(new Notice(NoticeKind.Seated, index) { Session = session.Name });
     }
+
+    private void Vacate(Seat seat)
+    {
+        (seat.Session, seat.Peer) = (null, null);
+        if (seat.Owner is { } owner && --_seatsByOwner[owner] == 0)
+        {
+            _seatsByOwner.Remove(owner);
+        }
+    }
+
+    private bool IsOwnerFull(Seat seat) => seat.Owner is { } owner && _seatsByOwner.GetValueOrDefault(owner) >= maxSeatsPerOwner;
 
     private static void Introduce(Seat seat, Seat peer)
     {
@@ -97,7 +115,7 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue)
 
     private Refusal? Open(SessionKey key, Seat seat)
     {
-        if (SessionCount >= maxSessions)
+        if (SessionCount >= maxSessions || IsOwnerFull(seat))
         {
             return Refusal.RelayFull;
         }
@@ -113,6 +131,11 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue)
         if (session.Master.Peer is not null)
         {
             return Refusal.SessionFull;
+        }
+
+        if (IsOwnerFull(seat))
+        {
+            return Refusal.RelayFull;
         }
 
         if (session.Key.Name is null)

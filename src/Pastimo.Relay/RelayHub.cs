@@ -10,7 +10,9 @@ internal sealed partial class RelayHub(SessionDirectory directory, GuessBrake br
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Connection)] = new Connection(Context, Clients.Caller, options);
+        var http = Context.GetHttpContext();
+        var network = ClientNetwork.Of(http?.Connection.RemoteIpAddress);
+        Context.Items[typeof(Connection)] = new Connection(Context, Clients.Caller, network, http?.Features.Get<Admission>(), options);
         return Task.CompletedTask;
     }
 
@@ -31,6 +33,7 @@ internal sealed partial class RelayHub(SessionDirectory directory, GuessBrake br
     {
         Require(Caller.TryCall());
         directory.Leave(Caller.Seat);
+        Caller.LostSeat();
     }
 
     [LoggerMessage(LogLevel.Information, "Dropped connection {ConnectionId}: it broke a limit")]
@@ -38,7 +41,7 @@ internal sealed partial class RelayHub(SessionDirectory directory, GuessBrake br
 
     private bool IsHeldBack(JoinRequest? request)
     {
-        if (request?.Name is null || brake.TryGuess(Context.GetHttpContext()?.Connection.RemoteIpAddress))
+        if (request?.Name is null || brake.TryGuess(Caller.Network))
         {
             return false;
         }

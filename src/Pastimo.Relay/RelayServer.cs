@@ -14,15 +14,13 @@ internal static class RelayServer
 {
     private const int MaxFrameBytes = 8 * 1024;
 
-    // Room for connections that hold no seat: those about to join, refused, or left behind by their peer.
-    private const int SpareConnections = 1000;
-
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(4);
 
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
-        var directory = new SessionDirectory(options.MaxSessions);
+        var directory = new SessionDirectory(options.MaxSessions, options.SeatsPerAddress);
+        var doorkeeper = new Doorkeeper(options);
         builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>();
         AddTransport(builder, options);
 
@@ -32,6 +30,8 @@ internal static class RelayServer
             app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         }
 
+        app.Use(doorkeeper.Admit);
+
         app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
         app.MapHub<RelayHub>(RelayApi.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         return app;
@@ -39,8 +39,13 @@ internal static class RelayServer
 
     private static void AddTransport(WebApplicationBuilder builder, RelayOptions options)
     {
-        var seats = (long)options.MaxSessions * RelayLimits.PlayersPerSession;
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxConcurrentUpgradedConnections = seats + SpareConnections);
+        // The doorkeeper bounds the open WebSockets; a bound of the server's own would answer an upgrade with 200 instead.
+        var requestTime = TimeSpan.FromSeconds(options.RequestSeconds);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime));
+
+        // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddSignalR(hub =>
         {
             hub.KeepAliveInterval = PingInterval;

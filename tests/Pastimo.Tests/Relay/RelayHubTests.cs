@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Pastimo.Relay;
 using static Pastimo.Tests.Relay.WireClient;
@@ -101,6 +103,61 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Contains("Seated", await (await Client(JoinCall("one"))).Next());
     }
 
+    [Fact]
+    public async Task One_address_at_its_limits_cannot_keep_another_from_a_seat()
+    {
+        await Restart(new RelayOptions { ConnectionsPerAddress = 4, SeatsPerAddress = 2 });
+        const string Greedy = "127.0.0.2", Neighbour = "127.0.0.3";
+        await (await Client(JoinCall(null, new { Table = 1 }), from: Greedy)).Until("Seated");
+        await (await Client(JoinCall(null, new { Table = 2 }), from: Greedy)).Until("Seated");
+        Assert.Contains("RelayFull", await (await Client(JoinCall(null, new { Table = 3 }), from: Greedy)).Next());
+        Assert.Contains("RelayFull", await (await Client(JoinCall("012345678"), from: Greedy)).Next());
+
+        foreach (var path in new[] { "/play", "/PLAY/" })
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, await Answer(_relay.Address, Greedy, path));
+        }
+
+        Assert.Contains("Seated", await (await Client(JoinCall(null, new { Table = 1 }), from: Neighbour)).Next());
+        Assert.Contains("Seated", await (await Client(JoinCall("876543210"), from: Neighbour)).Next());
+    }
+
+    [Fact]
+    public async Task Connections_that_wait_for_a_seat_have_a_room_of_their_own_that_a_seat_frees()
+    {
+        await Restart(new RelayOptions { WaitingConnections = 2 });
+        var player = await Connect(_relay.Address, from: "127.0.0.2");
+        _clients.Add(player);
+        _clients.Add(await Connect(_relay.Address, from: "127.0.0.3"));
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Answer(_relay.Address, "127.0.0.4"));
+        await player.Write(JoinCall("room"));
+        await player.Until("Seated");
+        Assert.Contains("Seated", await (await Client(JoinCall("room"), from: "127.0.0.4")).Next());
+    }
+
+    [Fact]
+    public async Task A_connection_without_a_seat_is_closed_at_its_deadline_and_a_waiting_player_stays()
+    {
+        await Restart(new RelayOptions { SeatSeconds = 1, RequestSeconds = 1 });
+        var waiting = await Client(JoinCall("room"));
+        await waiting.Until("Seated");
+        using var mute = new TcpClient();
+        await mute.ConnectAsync(_relay.Address.Host, _relay.Address.Port);
+        var lurker = await Connect(_relay.Address);
+        var deadline = Stopwatch.StartNew();
+
+        await lurker.UntilClosed();
+        Assert.Equal(0, await mute.GetStream().ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.InRange(deadline.Elapsed.TotalSeconds, 0.5, 5);
+
+        var peer = await Client(JoinCall("room"));
+        await waiting.Until("PlayerJoined");
+        await peer.Write(Call("Leave"));
+        await waiting.Until("PlayerLeft");
+        await waiting.UntilClosed();
+    }
+
     [Theory]
     [InlineData(false, "203.0.113.1", "203.0.113.2", "TooManyAttempts")]
     [InlineData(true, "203.0.113.1", "203.0.113.2", "Seated")]
@@ -161,9 +218,9 @@ public sealed class RelayHubTests : IAsyncLifetime
         await Start(options, log);
     }
 
-    private async Task<WireClient> Client(string firstCall, string? forwardedFor = null)
+    private async Task<WireClient> Client(string firstCall, string? forwardedFor = null, string? from = null)
     {
-        var client = await Connect(_relay.Address, forwardedFor: forwardedFor);
+        var client = await Connect(_relay.Address, forwardedFor: forwardedFor, from: from);
         _clients.Add(client);
         await client.Write(firstCall);
         return client;

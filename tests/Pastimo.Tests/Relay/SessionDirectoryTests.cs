@@ -67,6 +67,32 @@ public sealed class SessionDirectoryTests
         Assert.Equal([(NoticeKind.Seated, 1), (NoticeKind.PlayerJoined, 2)], rematch.Notices.Select(told => (told.Kind, told.Player)));
     }
 
+    [Fact]
+    public void An_owner_holds_its_share_of_seats_and_gets_each_back_when_a_session_ends()
+    {
+        var directory = new SessionDirectory(maxSeatsPerOwner: 2);
+        var (greedy, neighbour) = (new List<Notice>(), new List<Notice>());
+        Seat Take(List<Notice> owner, JoinRequest request)
+        {
+            var seat = new Seat(owner.Add, owner);
+            Assert.True(directory.Join(seat, request));
+            return seat;
+        }
+
+        var master = Take(greedy, Room);
+        Take(greedy, Search);
+        Take(greedy, Room with { Name = "hall" });
+        Take(neighbour, Room);
+        Take(neighbour, Search);
+        directory.Leave(master);
+        Take(greedy, Room with { Name = "hall" });
+        Take(neighbour, Room with { Name = "yard" });
+
+        Assert.Equal([1, 1, 0, 1], greedy.Where(notice => notice.Kind is NoticeKind.Seated or NoticeKind.Refused).Select(notice => notice.Player));
+        Assert.Equal(Refusal.RelayFull, greedy.Single(notice => notice.Kind == NoticeKind.Refused).Reason);
+        Assert.Equal([2, 2, 1], neighbour.Where(notice => notice.Kind == NoticeKind.Seated).Select(notice => notice.Player));
+    }
+
     private static Dictionary<string, PropertyValue> Properties(params (string, PropertyValue)[] pairs) => pairs.ToDictionary();
 
     private (Seat Seat, List<Notice> Notices) Join(JoinRequest request)

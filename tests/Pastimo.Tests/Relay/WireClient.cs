@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -14,15 +16,32 @@ internal sealed class WireClient : IDisposable
     private readonly Channel<string> _notices = Channel.CreateUnbounded<string>();
 
     /// <param name="listens">A client that does not listen answers no pings either: to the relay it is silent.</param>
-    public static async Task<WireClient> Connect(Uri relay, bool listens = true, string? forwardedFor = null)
+    /// <param name="from">The loopback address that the connection leaves from; all of 127.0.0.0/8 is this machine.</param>
+    public static async Task<WireClient> Connect(Uri relay, bool listens = true, string? forwardedFor = null, string? from = null)
     {
         var client = new WireClient();
         client._socket.Options.Proxy = null;
         client._socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
-        await client._socket.ConnectAsync(new Uri($"ws://{relay.Authority}/play"), CancellationToken.None);
+        await client._socket.ConnectAsync(HubOf(relay), From(from), CancellationToken.None);
         await client.Write("""{"protocol":"json","version":1}""");
         _ = listens ? client.Listen() : null;
         return client;
+    }
+
+    /// <summary>The HTTP status that answers a request to open a connection: 101 when it opens.</summary>
+    public static async Task<HttpStatusCode> Answer(Uri relay, string from, string path = "/play")
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.CollectHttpResponseDetails = true;
+        try
+        {
+            await socket.ConnectAsync(new Uri($"ws://{relay.Authority}{path}"), From(from), CancellationToken.None);
+        }
+        catch (WebSocketException)
+        {
+        }
+
+        return socket.HttpStatusCode;
     }
 
     public static string Call(string method, params object?[] arguments) =>
@@ -57,6 +76,20 @@ internal sealed class WireClient : IDisposable
     public Task UntilClosed() => Until(null);
 
     public void Dispose() => _socket.Dispose();
+
+    private static Uri HubOf(Uri relay) => new($"ws://{relay.Authority}/play");
+
+    private static HttpMessageInvoker? From(string? address) => address is null ? null : new HttpMessageInvoker(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     private async Task Listen()
     {
