@@ -13,6 +13,8 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue, int maxSeat
     // A named session is listed for its whole life, a matched one only while its master waits alone.
     private readonly Dictionary<SessionKey, Session> _listed = [];
 
+    private bool _isClosed;
+
     public int SessionCount { get; private set; }
 
     public bool Join(Seat seat, JoinRequest? request)
@@ -67,10 +69,25 @@ public sealed class SessionDirectory(int maxSessions = int.MaxValue, int maxSeat
             if (seat.Peer is { } peer)
             {
                 Vacate(peer);
-                peer.Deliver(new Notice(NoticeKind.PlayerLeft, seat.Index));
+                if (!_isClosed)
+                {
+                    peer.Deliver(new Notice(NoticeKind.PlayerLeft, seat.Index));
+                }
             }
 
             Vacate(seat);
+        }
+    }
+
+    /// <summary>
+    /// The relay is going away. The sessions that end from now on end because of that, not because anybody left, so nobody is told
+    /// that the peer has left: that would hand a win to whoever heard it before the link closed.
+    /// </summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            _isClosed = true;
         }
     }
 

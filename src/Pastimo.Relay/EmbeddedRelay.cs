@@ -11,7 +11,9 @@ public sealed class EmbeddedRelay : IAsyncDisposable
 {
     private readonly WebApplication _app;
 
-    private EmbeddedRelay(WebApplication app) => _app = app;
+    private readonly SessionDirectory _directory;
+
+    private EmbeddedRelay(WebApplication app) => (_app, _directory) = (app, app.Services.GetRequiredService<SessionDirectory>());
 
     /// <summary>Where it listens, with the port that was chosen if 0 was asked for.</summary>
     public Uri Address => new(_app.Urls.First());
@@ -45,7 +47,12 @@ public sealed class EmbeddedRelay : IAsyncDisposable
         }
     }
 
-    public ValueTask DisposeAsync() => _app.DisposeAsync();
+    /// <summary>Closes the sessions as a relay that goes away, and not as players who leave.</summary>
+    public ValueTask DisposeAsync()
+    {
+        _directory.Close();
+        return _app.DisposeAsync();
+    }
 
     /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the relay.</summary>
     private sealed class GuestLifetime : IHostLifetime

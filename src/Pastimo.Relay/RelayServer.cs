@@ -25,6 +25,7 @@ internal static class RelayServer
         AddTransport(builder, options);
 
         var app = builder.Build();
+        app.Lifetime.ApplicationStopping.Register(directory.Close);
         if (options.BehindProxy)
         {
             app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });

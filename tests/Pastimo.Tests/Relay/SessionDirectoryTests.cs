@@ -68,6 +68,21 @@ public sealed class SessionDirectoryTests
     }
 
     [Fact]
+    public void Sessions_that_end_as_the_relay_closes_tell_nobody_that_the_peer_left()
+    {
+        var (first, second) = (Join(Search), Join(Search));
+        var (open, stayer) = (Join(Room), Join(Room));
+        _directory.Leave(open.Seat);
+
+        _directory.Close();
+        _directory.Leave(second.Seat);
+
+        Assert.Equal([NoticeKind.Seated, NoticeKind.PlayerJoined], first.Notices.Select(told => told.Kind));
+        Assert.Equal(NoticeKind.PlayerLeft, stayer.Notices.Last().Kind);
+        Assert.Equal(0, _directory.SessionCount);
+    }
+
+    [Fact]
     public void An_owner_holds_its_share_of_seats_and_gets_each_back_when_a_session_ends()
     {
         var directory = new SessionDirectory(maxSeatsPerOwner: 2);
