@@ -6,7 +6,8 @@ namespace Pastimo.Bench;
 
 /// <summary>
 /// Many matches at each difficulty against players of four habits: the practised one, who also rams the puck; the beginner;
-/// one who only pushes the puck forward; and one who attacks and leaves his goal open.
+/// one who only pushes the puck forward; and one who attacks and leaves his goal open. The last two also come with the quick hand
+/// of a mouse player in the window.
 /// </summary>
 internal static class HockeyBench
 {
@@ -24,6 +25,8 @@ internal static class HockeyBench
         new("beginner", ScriptedPlayer.Beginner, 0, ScriptedPlayer.Style.Careful, OldPrefix: "beginner."),
         new("pusher", ScriptedPlayer.Practised, 0, ScriptedPlayer.Style.Pusher),
         new("attacker", ScriptedPlayer.Practised, 0, ScriptedPlayer.Style.Attacker),
+        new("quick_pusher", ScriptedPlayer.Quick, 0, ScriptedPlayer.Style.Pusher),
+        new("quick_attacker", ScriptedPlayer.Quick, 0, ScriptedPlayer.Style.Attacker),
     ];
 
     public static void Run()

@@ -25,6 +25,9 @@ public sealed class ScriptedPlayer(HockeyMatch match, ScriptedPlayer.Skill skill
     public static Skill Beginner { get; } = new(ReactionFrames: 20, HandSpeed: 7, AimError: 4);
     public static Skill Practised { get; } = new(ReactionFrames: 12, HandSpeed: 16, AimError: 1.2f);
 
+    /// <summary>Aims as the practised player does, with the hand of one who flicks the mouse: nearly as fast as the paddle follows.</summary>
+    public static Skill Quick { get; } = new(ReactionFrames: 4, HandSpeed: 65, AimError: 1.2f);
+
     /// <summary>The share of strokes that crush the puck against the nearest wall or corner, as fast as the paddle goes.</summary>
     public double RamShare { get; init; }
 

@@ -39,6 +39,17 @@ public sealed class AiTests
         Assert.Equal(AIState.MovesToBall, ai.State);
     }
 
+    // Hard's paddle closes in too far in one step to be kept out of the trigger from below.
+    [Theory]
+    [InlineData(AiDifficulty.Easy)]
+    [InlineData(AiDifficulty.Medium)]
+    public void The_computer_punches_a_puck_down_the_table_but_never_up_into_its_own_goal(AiDifficulty difficulty)
+    {
+        using var match = new HockeyMatch(difficulty);
+        Assert.InRange(FastestAlongTable(match, paddleY: 1, puckY: 3), -1, 1);
+        Assert.True(FastestAlongTable(match, paddleY: 6.5f, puckY: 3) < -6);
+    }
+
     [Theory]
     [InlineData(AiDifficulty.Easy)]
     [InlineData(AiDifficulty.Hard)]
@@ -78,6 +89,23 @@ public sealed class AiTests
 
         Assert.Equal(7, match.Score.Top);
         Assert.InRange(match.Score.Bottom, 0, 6);
+    }
+
+    /// <summary>Lets the computer go for a resting puck from below or above; gives the puck's fastest speed along the table, y up.</summary>
+    private static float FastestAlongTable(HockeyMatch match, float paddleY, float puckY)
+    {
+        match.Controller.ResetGame();
+        match.Step(3);
+        match.Top.Position = new Vector2(0.2f, paddleY);
+        match.PutPuck(0, puckY);
+        var fastest = 0f;
+        for (var frame = 0; frame < 30 && match.Puck.GetFieldSide() == FieldSide.Top; frame++)
+        {
+            match.Step();
+            fastest = match.PuckBody.Velocity.Y is var speed && Math.Abs(speed) > Math.Abs(fastest) ? speed : fastest;
+        }
+
+        return fastest;
     }
 
     private static void PlayOut(HockeyMatch match, ScriptedPlayer player)

@@ -15,6 +15,9 @@ internal sealed class Table
     // The pictures of the puck and the paddles are this much larger than their bodies, to hold their shadows.
     private const float WithShadow = 1.4f;
 
+    // In the puck's diameters.
+    private const float HitTriggerLift = 0.6f;
+
     private readonly AirHockeyConfig _config;
     private readonly PlayerController _fingers;
     private readonly Node _areas = new("Areas");
@@ -83,7 +86,10 @@ internal sealed class Table
     private Puck BuildPuck(out Image sprite, out Trail trail)
     {
         var node = Disc("Puck", Tags.Puck, "puck", bounciness: 1, out var body, out sprite);
-        var hitTrigger = new Node("HitTrigger") { Tag = Tags.AiHitTrigger }.Add(new CircleCollider(1) { IsTrigger = true });
+        // Lifted toward the computer's goal: its paddle lunges at a puck from above, while one that comes from below meets the puck
+        // before the trigger and does not punch it into its own goal, unless it is as fast as Hard's.
+        var hitTrigger = new Node("HitTrigger") { Tag = Tags.AiHitTrigger, LocalPosition = new Vector2(0, HitTriggerLift) }
+            .Add(new CircleCollider(1) { IsTrigger = true });
         var width = _config.GetPuckConfig.GetDiameter;
         trail = new Trail(() => body.DrawnPosition) { Color = Theme.Cyan, Width = width, Life = 0.26f }.On("Trail");
         Collider[] alerting = [BottomPaddle.Node.Get<Collider>()!];
