@@ -17,7 +17,6 @@ public sealed partial class GameController : IUpdatable
 
     private bool _isTimerReset;
     private bool _isTimerStart;
-    private float _timer = TurnSeconds;
     private double _turnStart;
     private float _graceLeft;
 
@@ -36,7 +35,7 @@ public sealed partial class GameController : IUpdatable
     /// <summary>Gives the side to move its full time, from the next frame on.</summary>
     public void ResetTimer() => _isTimerReset = true;
 
-    public void StopTimer() => (_isTimerStart, _isTimerReset, _timer) = (false, false, TurnSeconds);
+    public void StopTimer() => (_isTimerStart, _isTimerReset) = (false, false);
 
     public void SetTimer(PlayerNumber playerNumber, int time) => FieldView.SetTimer(playerNumber, time);
 
@@ -65,9 +64,9 @@ public sealed partial class GameController : IUpdatable
             StartTurn();
         }
 
-        _timer = (float)(TurnSeconds - (App.Clock.WallTime - _turnStart));
-        SetTimer(side, Math.Max(0, (int)_timer));
-        if (_timer <= 0 && !IsWaitingForPeer())
+        var left = TurnSeconds - (App.Clock.WallTime - _turnStart);
+        SetTimer(side, Math.Max(0, (int)left));
+        if (left <= 0 && !IsWaitingForPeer())
         {
             StopTimer();
             StopGame().Forget();
