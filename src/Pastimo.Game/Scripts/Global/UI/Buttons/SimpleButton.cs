@@ -83,20 +83,16 @@ public class SimpleButton : Component, IClickHandler, IPressHandler
     }
 
     /// <summary>Brings every remembered graphic back to its own alpha.</summary>
-    private void FadeOutGraphics()
-    {
-        foreach (var (graphic, alpha) in _graphics)
-        {
-            graphic.Alpha = alpha;
-        }
-    }
+    private void FadeOutGraphics() => SetGraphicsShare(1);
 
     /// <summary>Dims every remembered graphic to half its own alpha; the dimming does not add up.</summary>
-    private void FadeInGraphics()
+    private void FadeInGraphics() => SetGraphicsShare(0.5f);
+
+    private void SetGraphicsShare(float share)
     {
         foreach (var (graphic, alpha) in _graphics)
         {
-            graphic.Alpha = alpha / 2;
+            graphic.Alpha = alpha * share;
         }
     }
 
