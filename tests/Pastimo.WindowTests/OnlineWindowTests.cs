@@ -18,11 +18,7 @@ public sealed class OnlineWindowTests
         using var bob = GameWindow.Start(bobData.Path, Scene, relay);
         Assert.DoesNotContain(LoadedFiles(ann), file => file.StartsWith("Microsoft.AspNetCore.", StringComparison.Ordinal));
 
-        EnterRoom(ann);
-        ann.WaitForLog("Hosting the relay");
-        EnterRoom(bob);
-        ann.WaitForLog("Online round started");
-        bob.WaitForLog("Online round started");
+        MeetInRoom(ann, bob);
         Assert.Contains("Microsoft.AspNetCore.Server.Kestrel.Core.dll", LoadedFiles(ann));
         Assert.DoesNotContain("Microsoft.AspNetCore.Server.Kestrel.Core.dll", LoadedFiles(bob));
 
@@ -47,11 +43,7 @@ public sealed class OnlineWindowTests
         string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
         using var ann = GameWindow.Start(annData.Path, Scene, relay);
         using var bob = GameWindow.Start(bobData.Path, Scene, relay);
-        EnterRoom(ann);
-        ann.WaitForLog("Hosting the relay");
-        EnterRoom(bob);
-        ann.WaitForLog("Online round started");
-        bob.WaitForLog("Online round started");
+        MeetInRoom(ann, bob);
         Thread.Sleep(1000);
         (ann.Count("started as Player1") == 1 ? ann : bob).Click(cells[new CellPosition(1, 1)]);
         Thread.Sleep(1000);
@@ -61,6 +53,16 @@ public sealed class OnlineWindowTests
 
         WaitForResult(ann, "win");
         Assert.DoesNotContain("\"win\"", File.ReadAllText(Path.Combine(bob.DataFolder, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    // The first one hosts the relay.
+    private static void MeetInRoom(GameWindow ann, GameWindow bob)
+    {
+        EnterRoom(ann);
+        ann.WaitForLog("Hosting the relay");
+        EnterRoom(bob);
+        ann.WaitForLog("Online round started");
+        bob.WaitForLog("Online round started");
     }
 
     private static void EnterRoom(GameWindow window)
