@@ -117,6 +117,19 @@ public sealed class GameWindow : IDisposable
         _display.Xdotool(command);
     }
 
+    /// <summary>Minimises the window; where no window manager does that, takes it off the screen as one would.</summary>
+    public void Minimise()
+    {
+        var window = _display.Xdotool("search", "--name", "^Pastimo$");
+        _display.Xdotool("windowminimize", window);
+        if (_display.Run("xwininfo", "-id", window).Contains("IsViewable", StringComparison.Ordinal))
+        {
+            _display.Xdotool("windowunmap", "--sync", window);
+        }
+    }
+
+    public void Restore() => _display.Xdotool("search", "--name", "^Pastimo$", "windowmap", "--sync");
+
     public void UseKeyboardLayout(string layout)
     {
         // The server only adopts the test keyboard, and so a layout for it, once it has been used.
