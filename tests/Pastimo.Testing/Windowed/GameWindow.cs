@@ -117,16 +117,8 @@ public sealed class GameWindow : IDisposable
         _display.Xdotool(command);
     }
 
-    /// <summary>Minimises the window; where no window manager does that, takes it off the screen as one would.</summary>
-    public void Minimise()
-    {
-        var window = _display.Xdotool("search", "--name", "^Pastimo$");
-        _display.Xdotool("windowminimize", window);
-        if (_display.Run("xwininfo", "-id", window).Contains("IsViewable", StringComparison.Ordinal))
-        {
-            _display.Xdotool("windowunmap", "--sync", window);
-        }
-    }
+    /// <summary>Minimises the window, and takes it off the screen as a window manager would, for there is none.</summary>
+    public void Minimise() => _display.Xdotool("search", "--name", "^Pastimo$", "windowminimize", "windowunmap", "--sync");
 
     public void Restore() => _display.Xdotool("search", "--name", "^Pastimo$", "windowmap", "--sync");
 
