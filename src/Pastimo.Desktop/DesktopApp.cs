@@ -9,10 +9,15 @@ namespace Pastimo.Desktop;
 /// <summary>The game in a desktop window, one frame at a time.</summary>
 public sealed class DesktopApp : IDisposable
 {
+    // Out of sight, frames are run only for what the game does in them, which a tenth of a second apart would already cap.
+    private const int UnseenFrameRate = 15;
+
     private readonly Stack<IDisposable> _owned = new();
     private readonly Stopwatch _clock = new();
     private readonly SdlWindow _window;
     private readonly SdlEvents _events;
+    private readonly FramePacer _pacer;
+    private readonly SdlAudio _audio;
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
 
@@ -28,10 +33,11 @@ public sealed class DesktopApp : IDisposable
             var relay = RelayAccess.For(options, assets);
             Runtime = Own(new Runtime(new SdlHost(_window, dataFolder.Folder, relay.IsOnThisMachine), assets));
             _events = new SdlEvents(_window, Runtime);
+            _pacer = new FramePacer(Runtime);
             TaskScheduler.UnobservedTaskException += (_, unobserved) => Runtime.Log.Exception(unobserved.Exception);
 
             using var entry = Runtime.Enter();
-            Own(new SdlAudio(Runtime.Mixer, Runtime.Log));
+            _audio = Own(new SdlAudio(Runtime.Mixer, Runtime.Log));
             Root = Bootstrapper.Start(DesktopServices.Create() with { Relay = relay.CreateConnector(Runtime) }, AppContent.Shipped);
             _window.SetIcon(assets.Sprite("logo"));
             _clock.Start();
@@ -46,14 +52,14 @@ public sealed class DesktopApp : IDisposable
     public Runtime Runtime { get; }
     public RootLifetimeScope Root { get; }
 
-    /// <summary>Reads the input, steps the app, and draws it if anything has changed. Returns whether it drew.</summary>
+    /// <summary>Reads the input, steps the app, and draws it if anything has changed and anyone can see it. Returns whether it drew.</summary>
     public bool RunFrame()
     {
         var now = _clock.Elapsed;
         _events.Pump();
-        Runtime.Step((now - _lastFrame).TotalSeconds);
+        _pacer.Step((now - _lastFrame).TotalSeconds);
         _lastFrame = now;
-        if (!Runtime.NeedsRedraw || _window.IsMinimized)
+        if (!Runtime.NeedsRedraw || _window.IsOutOfSight)
         {
             return false;
         }
@@ -62,18 +68,35 @@ public sealed class DesktopApp : IDisposable
         return true;
     }
 
-    /// <summary>Sleeps out the rest of the frame. A late frame is not made up for.</summary>
+    /// <summary>
+    /// Sleeps out the rest of the frame; while the app rests, until input comes or something falls due. A late frame is not made
+    /// up for.
+    /// </summary>
     public void WaitForNextFrame()
     {
-        _nextFrame += TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate);
-        var rest = _nextFrame - _clock.Elapsed;
-        if (rest > TimeSpan.Zero)
+        var rest = _pacer.OfferRest();
+        if (rest > 0)
         {
-            SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            _audio.CloseIfSilent();
+            SdlWindow.WaitForEvent(double.IsInfinity(rest) ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(rest));
+            _nextFrame = _clock.Elapsed;
+            return;
+        }
+
+        var isSeen = !_window.IsOutOfSight;
+        _nextFrame += TimeSpan.FromSeconds(1.0 / (isSeen ? Runtime.TargetFrameRate : UnseenFrameRate));
+        var left = _nextFrame - _clock.Elapsed;
+        if (left <= TimeSpan.Zero)
+        {
+            _nextFrame -= left;
+        }
+        else if (isSeen)
+        {
+            SDL.SDL3.SDL_DelayNS((ulong)left.TotalNanoseconds);
         }
         else
         {
-            _nextFrame -= rest;
+            SdlWindow.WaitForEvent(left);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class Runtime : IDisposable
     private readonly LoopContext _context;
     private readonly Renderer _renderer;
     private int _suspensions;
+    private bool _hasChanged;
     private bool _isDisposed;
 
     public Runtime(IHost host, AssetLibrary assets, int? seed = null)
@@ -28,7 +29,7 @@ public sealed class Runtime : IDisposable
         Haptics = new Haptics(host);
         Random = new RandomSources(seed);
         Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"), Log);
-        _context = new LoopContext(Log);
+        _context = new LoopContext(Log, host.Wake);
         _renderer = new Renderer(this);
     }
 
@@ -56,6 +57,25 @@ public sealed class Runtime : IDisposable
 
     public bool IsSuspended => _suspensions > 0;
 
+    /// <summary>
+    /// How long, in real seconds, the app can go without a frame, as things stand after the last one: zero while anything moves or
+    /// has just changed, infinity when nothing is due. A frame in between would change nothing, unless input comes or work is posted,
+    /// which the host hears of. A host that sleeps through it lets the time pass with <see cref="Rest"/>.
+    /// </summary>
+    public double SecondsOfRest
+    {
+        get
+        {
+            if (_hasChanged || Lifecycle.IsQuitRequested || _context.HasPosted || !Input.IsAtRest || !Physics.IsAtRest)
+            {
+                return 0;
+            }
+
+            using var entry = Enter();
+            return Scheduler.SecondsOfRest(IsSuspended);
+        }
+    }
+
     internal Scheduler Scheduler { get; }
 
     /// <summary>Makes this app the ambient one on the calling thread until the result is disposed.</summary>
@@ -74,7 +94,7 @@ public sealed class Runtime : IDisposable
         return (T)local;
     }
 
-    public void Invalidate() => NeedsRedraw = true;
+    public void Invalidate() => NeedsRedraw = _hasChanged = true;
 
     /// <summary>
     /// Hands the screen to something outside the game, such as a full-screen ad, until <see cref="Resume"/>: the app counts as
@@ -92,13 +112,25 @@ public sealed class Runtime : IDisposable
         Lifecycle.UpdatePause();
     }
 
+    /// <summary>
+    /// Lets time pass without a frame, for a host that slept through a rest: call it at the end of the sleep, before the frame, and
+    /// for no longer than <see cref="SecondsOfRest"/> allowed, since nothing that falls due inside the span is served until a frame.
+    /// </summary>
+    public void Rest(double seconds) => Clock.Rest(seconds, IsSuspended);
+
     /// <summary>Runs one frame, up to but without drawing.</summary>
     public void Step(double elapsedSeconds)
     {
         using var entry = Enter();
+        _hasChanged = false;
+        Scheduler.BeginFrame();
         Clock.BeginFrame(elapsedSeconds, IsSuspended);
         Stage.FitScreen();
-        _context.RunPosted();
+        if (_context.RunPosted())
+        {
+            _hasChanged = true;
+        }
+
         Input.BeginFrame();
         Scheduler.RunStartPass();
         while (Clock.TakeFixedStep())

@@ -3,6 +3,8 @@ namespace Pastimo.Testing;
 /// <summary>A host without a window: its world is set by the test, and whatever the app asks of it is recorded.</summary>
 public sealed class HeadlessHost(string dataFolder) : IHost
 {
+    private int _wakes;
+
     public string DataFolder => dataFolder;
     public DeviceKind Device { get; set; } = DeviceKind.Desktop;
     public string SystemLanguage { get; set; } = "en";
@@ -34,4 +36,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
     }
 
     public void Vibrate(HapticPreset preset) => Vibrations.Add(preset);
+
+    /// <summary>How often the app asked for a frame. The test steps it by hand all the same.</summary>
+    public int Wakes => _wakes;
+
+    public void Wake() => Interlocked.Increment(ref _wakes);
 }

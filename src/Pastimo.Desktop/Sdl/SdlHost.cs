@@ -15,7 +15,11 @@ internal sealed unsafe class SdlHost : IHost
     public SdlHost(SdlWindow window, string dataFolder, bool hasLocalRelay)
     {
         (_window, DataFolder, _hasLocalRelay) = (window, dataFolder, hasLocalRelay);
-        NetworkChange.NetworkAvailabilityChanged += (_, change) => _hasNetwork = change.IsAvailable;
+        NetworkChange.NetworkAvailabilityChanged += (_, change) =>
+        {
+            _hasNetwork = change.IsAvailable;
+            window.Wake();
+        };
     }
 
     public DeviceKind Device => DeviceKind.Desktop;
@@ -66,6 +70,8 @@ internal sealed unsafe class SdlHost : IHost
     public void SetHandCursor(bool isHand) => _window.SetHandCursor(isHand);
 
     public void SetTextInput(bool isOn) => _window.SetTextInput(isOn);
+
+    public void Wake() => _window.Wake();
 
     /// <summary>A desktop has nothing to shake.</summary>
     public void Vibrate(HapticPreset preset)

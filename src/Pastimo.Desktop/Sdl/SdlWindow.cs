@@ -13,9 +13,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const float ComfortableShare = 0.9f;
     private const int IconSize = 128;
 
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
     private readonly SDL_Window* _handle;
     private readonly SDL_Cursor* _hand;
     private readonly IPresenter _presenter;
+    private readonly uint _wakeEvent;
+    private volatile bool _isClosed;
 
     public SdlWindow(string title, (int Width, int Height)? size)
     {
@@ -39,12 +44,14 @@ internal sealed unsafe class SdlWindow : IDisposable
                 : new RasterPresenter(_handle);
         }
 
+        _wakeEvent = SDL_RegisterEvents(1);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         SDL_SetWindowMinimumSize(_handle, 180, 180);
         SDL_ShowWindow(_handle);
     }
 
-    public bool IsMinimized => (SDL_GetWindowFlags(_handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Minimised, hidden or covered: there is nobody to draw for.</summary>
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_handle) & OutOfSight) != 0;
 
     /// <summary>In the units of pointer events, which on a dense display are not pixels.</summary>
     public Vector2 Size
@@ -72,8 +79,23 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
+    /// <summary>Sleeps until an event comes, or for at most the given time.</summary>
+    public static void WaitForEvent(TimeSpan longest) =>
+        SDL_WaitEventTimeout(null, longest == Timeout.InfiniteTimeSpan ? -1 : (int)Math.Clamp(Math.Ceiling(longest.TotalMilliseconds), 1, int.MaxValue));
+
+    /// <summary>Ends a <see cref="WaitForEvent"/> at once. Any thread may call it.</summary>
+    public void Wake()
+    {
+        if (!_isClosed)
+        {
+            var wake = new SDL_Event { type = _wakeEvent };
+            SDL_PushEvent(&wake);
+        }
+    }
+
     public void Dispose()
     {
+        _isClosed = true;
         _presenter.Dispose();
         SDL_DestroyWindow(_handle);
         SDL_Quit();

@@ -1,13 +1,15 @@
 namespace Pastimo.Engine.Animation;
 
 /// <summary>Plays named clips, one at a time.</summary>
-public class ClipPlayer : Component, IUpdatable
+public class ClipPlayer : Component, IUpdatable, IResting
 {
     private readonly Dictionary<string, Clip> _clips = [];
     private Clip? _playing;
     private float _time;
 
     public bool IsPlaying => _playing is not null;
+
+    public bool IsResting => !IsPlaying;
 
     public Clip this[string name]
     {

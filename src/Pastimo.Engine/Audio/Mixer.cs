@@ -18,6 +18,18 @@ public sealed class Mixer
     /// <summary>The playback speed of everything that sounds, including what started earlier.</summary>
     public float Pitch { get; set; } = 1;
 
+    /// <summary>Nothing sounds: a device may be paused until the next <see cref="Played"/>.</summary>
+    public bool IsSilent
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _voices.Count == 0;
+            }
+        }
+    }
+
     public void Play(SoundClip clip, float volume = 1)
     {
         var voice = new Voice(clip.Samples, Math.Clamp(volume, 0, 1));

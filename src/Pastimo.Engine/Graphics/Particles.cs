@@ -1,7 +1,7 @@
 namespace Pastimo.Engine.Graphics;
 
 /// <summary>Bursts of small flying bits, such as confetti or sparks, in the node's own coordinates.</summary>
-public sealed class Particles : Graphic, IUpdatable
+public sealed class Particles : Graphic, IUpdatable, IResting
 {
     private readonly List<Particle> _particles = [];
 
@@ -32,6 +32,8 @@ public sealed class Particles : Graphic, IUpdatable
             _particles.Add(new Particle(origin, velocity, Colors[index % Colors.Count], Life * Between(0.6f, 1), Between(-9, 9), 0));
         }
     }
+
+    public bool IsResting => _particles.Count == 0;
 
     public void Update()
     {

@@ -2,7 +2,7 @@ namespace Pastimo.Engine.Graphics;
 
 /// <summary>A soft streak that tapers and fades behind a moving point. Its own node stays put, and gives it its measures.</summary>
 /// <param name="head">Where the point is in the world in this frame.</param>
-public sealed class Trail(Func<Vector2> head) : Graphic, IUpdatable
+public sealed class Trail(Func<Vector2> head) : Graphic, IUpdatable, IResting
 {
     // The streak is a row of faint discs, which unlike a ribbon needs no joints where the point rebounds.
     private const float DabsPerWidth = 10;
@@ -23,6 +23,9 @@ public sealed class Trail(Func<Vector2> head) : Graphic, IUpdatable
         _last = null;
         Invalidate();
     }
+
+    /// <summary>Nothing is left to fade. A head that moves on is moved by something that is not at rest.</summary>
+    public bool IsResting => _dabs.Count == 0;
 
     public void Update()
     {

@@ -30,4 +30,7 @@ public interface IHost
     void SetTextInput(bool isOn);
 
     void Vibrate(HapticPreset preset);
+
+    /// <summary>Asks for a frame soon, for work that has been posted to the app. Any thread may call it.</summary>
+    void Wake();
 }

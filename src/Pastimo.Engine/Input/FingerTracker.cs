@@ -12,6 +12,9 @@ internal sealed class FingerTracker(Func<Vector2, bool>? isOnInterface = null)
 
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>No finger is on the screen, and none is on its way.</summary>
+    public bool IsEmpty => _touches.Count == 0 && _events.Count == 0;
+
     public void Enqueue(Touch touch) => _events.Enqueue(touch);
 
     public bool IsDown(long fingerId)

@@ -59,6 +59,10 @@ public sealed class InputState
 
     internal KeyFinger? KeyFinger { get; set; }
 
+    /// <summary>No finger is on the screen, no key is held or was just pressed, and nothing that was fed still waits for a frame.</summary>
+    internal bool IsAtRest => _frameFingers.IsEmpty && _stepFingers.IsEmpty && _held.Count == 0 && _pressed.Count == 0
+        && _typed.Count == 0 && _wheel == 0 && KeyFinger is null;
+
     private Touch? Primary => _isMuted ? null : _primary;
 
     public bool WasPressed(Key key) => !_isMuted && _pressed.Contains(key);

@@ -39,6 +39,23 @@ public sealed class Clock
         _unstepped += game;
     }
 
+    /// <summary>
+    /// Moves time on over a span in which no frame ran because nothing was under way. The fixed steps of the span are passed over,
+    /// for there was nothing for them to move, and the next one comes when it would have.
+    /// </summary>
+    internal void Rest(double seconds, bool isSuspended)
+    {
+        seconds = Math.Max(seconds, 0);
+        WallTime += seconds;
+        RealTime += seconds;
+        if (!isSuspended)
+        {
+            Time += seconds;
+            _unstepped += seconds;
+            _unstepped -= Math.Floor((_unstepped + Tolerance) / FixedDeltaTime) * FixedDeltaTime;
+        }
+    }
+
     internal bool TakeFixedStep()
     {
         if (_unstepped < FixedDeltaTime - Tolerance)

@@ -51,6 +51,11 @@ public sealed class Simulation
         return nearest;
     }
 
+    /// <summary>
+    /// No body is in play. One that lies still is not at rest either: the steps still tell its lasting contacts, and the game may count them.
+    /// </summary>
+    internal bool IsAtRest => _bodies.TrueForAll(static body => !body.IsInPlay);
+
     internal void Add(Body body) => _bodies.Add(body);
 
     internal void Add(Collider collider) => _colliders.Add(collider);

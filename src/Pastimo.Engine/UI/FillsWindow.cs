@@ -4,10 +4,13 @@ namespace Pastimo.Engine.UI;
 /// Stretches a backdrop into the bars beside the screen, to the window's edges, along each axis on which it spans a parent that
 /// covers the screen. Only the screen takes the pointer, so whatever lies out there is only seen.
 /// </summary>
-public sealed class FillsWindow : Component, IUpdatable
+public sealed class FillsWindow : Component, IUpdatable, IResting
 {
     private (Vector2 Offset, Vector2 Size) _own;
     private Rect? _fitted;
+
+    /// <summary>It follows the window, whose changes come with frames of their own.</summary>
+    public bool IsResting => true;
 
     public void Update()
     {

@@ -1,8 +1,11 @@
 namespace Pastimo.Engine.UI;
 
 /// <summary>Draws labels that stand side by side at one size: the largest at which every one of them fits.</summary>
-public sealed class SharedTextSize(IReadOnlyList<Label> labels) : Component, IUpdatable
+public sealed class SharedTextSize(IReadOnlyList<Label> labels) : Component, IUpdatable, IResting
 {
+    /// <summary>A label that changes asks for a frame, in which this follows.</summary>
+    public bool IsResting => true;
+
     public void Update()
     {
         var size = float.PositiveInfinity;

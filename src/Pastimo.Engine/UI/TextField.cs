@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pastimo.Engine.UI;
 
 /// <summary>A line of editable text. Editing ends with Enter, the back key or a press elsewhere.</summary>
-public sealed class TextField : Component, IClickHandler, IUpdatable
+public sealed class TextField : Component, IClickHandler, IUpdatable, IResting
 {
     private const double BlinkSeconds = 0.53;
 
@@ -70,6 +70,9 @@ public sealed class TextField : Component, IClickHandler, IUpdatable
             EditEnded?.Invoke(Text);
         }
     }
+
+    /// <summary>While it is edited, its caret blinks.</summary>
+    public bool IsResting => !IsEditing;
 
     public void Update()
     {

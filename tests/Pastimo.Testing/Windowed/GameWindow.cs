@@ -117,6 +117,11 @@ public sealed class GameWindow : IDisposable
         _display.Xdotool(command);
     }
 
+    /// <summary>Minimises the window, and takes it off the screen as a window manager would, for there is none.</summary>
+    public void Minimise() => _display.Xdotool("search", "--name", "^Pastimo$", "windowminimize", "windowunmap", "--sync");
+
+    public void Restore() => _display.Xdotool("search", "--name", "^Pastimo$", "windowmap", "--sync");
+
     public void UseKeyboardLayout(string layout)
     {
         // The server only adopts the test keyboard, and so a layout for it, once it has been used.

@@ -4,7 +4,7 @@ namespace Pastimo.TicTacToe;
 
 /// <summary>A board in the world: its cells, and the grid of marks that the rules read.</summary>
 /// <param name="cells">Column by column, each from the bottom up.</param>
-public sealed class Field(FieldType fieldType, IReadOnlyList<Cell> cells) : Component, IUpdatable
+public sealed class Field(FieldType fieldType, IReadOnlyList<Cell> cells) : Component, IUpdatable, IResting
 {
     private readonly FieldType _fieldType = fieldType;
     private Cell? _hoveredCell;
@@ -57,6 +57,9 @@ public sealed class Field(FieldType fieldType, IReadOnlyList<Cell> cells) : Comp
     }
 
     /// <summary>A press belongs to the cell that it began on, wherever it is released.</summary>
+    /// <summary>It answers the pointer, which comes with frames of its own.</summary>
+    public bool IsResting => true;
+
     public void Update()
     {
         var pointed = CellAt(App.Input.PointerPosition);

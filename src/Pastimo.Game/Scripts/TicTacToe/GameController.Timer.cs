@@ -4,7 +4,7 @@ using Pastimo.TicTacToe.GameModes;
 namespace Pastimo.TicTacToe;
 
 // The turn timer of the games against an online opponent.
-public sealed partial class GameController : IUpdatable
+public sealed partial class GameController : IUpdatable, IResting
 {
     public const int TurnSeconds = 30;
 
@@ -24,6 +24,9 @@ public sealed partial class GameController : IUpdatable
     public bool IsTimerEnd { get; private set; }
 
     private bool IsPeersTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer != online.CurrentPlayer;
+
+    /// <summary>A running turn clock counts down on screen.</summary>
+    public bool IsResting => !_isTimerStart || !CanMove;
 
     public void StartTimer()
     {

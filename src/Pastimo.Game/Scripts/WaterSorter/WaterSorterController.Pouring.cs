@@ -4,7 +4,7 @@ using Pastimo.WaterSorter.Flask;
 namespace Pastimo.WaterSorter;
 
 // Taps and pours. Several pours may run at once; the result is checked when the last has ended.
-public sealed partial class WaterSorterController : IUpdatable
+public sealed partial class WaterSorterController : IUpdatable, IResting
 {
     private const float Semitone = 1.05946f;
     private const double SettleSeconds = 0.5;
@@ -16,6 +16,9 @@ public sealed partial class WaterSorterController : IUpdatable
     private int _numOfActiveFlasks;
 
     public bool FlaskSelected => _currentSelectedFlask is not null;
+
+    /// <summary>It answers the pointer, which comes with frames of its own.</summary>
+    public bool IsResting => true;
 
     public void Update()
     {

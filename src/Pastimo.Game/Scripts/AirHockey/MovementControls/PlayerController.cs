@@ -1,13 +1,16 @@
 namespace Pastimo.AirHockey.MovementControls;
 
 /// <summary>Hands each finger to the paddle that it holds, and lets a free paddle take a finger that has just come down.</summary>
-public sealed class PlayerController : Component, IFixedUpdatable
+public sealed class PlayerController : Component, IFixedUpdatable, IResting
 {
     // A finger that comes down while no paddle listens, as after a goal, still counts as new when they listen again.
     private readonly HashSet<long> _newFingers = [];
 
     /// <summary>The enabled controllers, in the order in which they were enabled.</summary>
     public List<TouchPaddleController> Players { get; } = [];
+
+    /// <summary>With no paddle to steer, it only notes the fingers that come down, which come with frames of their own.</summary>
+    public bool IsResting => Players.Count == 0;
 
     public void FixedUpdate()
     {

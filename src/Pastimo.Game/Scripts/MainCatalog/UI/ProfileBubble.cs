@@ -1,7 +1,7 @@
 namespace Pastimo.MainCatalog.UI;
 
 /// <summary>The hint beside a locked avatar when there is no video to watch. Once it has appeared, any press dismisses it.</summary>
-public sealed class ProfileBubble(Fader bubbleCanvasGroup, Node leftRoot, Node centerRoot, Node rightRoot) : Component, IUpdatable
+public sealed class ProfileBubble(Fader bubbleCanvasGroup, Node leftRoot, Node centerRoot, Node rightRoot) : Component, IUpdatable, IResting
 {
     private const float FadeSeconds = 0.5f;
     private const float CenterTolerance = 100;
@@ -29,6 +29,9 @@ public sealed class ProfileBubble(Fader bubbleCanvasGroup, Node leftRoot, Node c
         _isBubbleShow = false;
         Fade(isShown: true);
     }
+
+    /// <summary>It answers the pointer, which comes with frames of its own.</summary>
+    public bool IsResting => true;
 
     public void Update()
     {

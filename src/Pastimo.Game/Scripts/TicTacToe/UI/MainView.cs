@@ -10,7 +10,7 @@ public sealed class MainView(
     FieldSizeSelector fieldSizeSelector,
     SimpleButton backButton,
     Fader bubble,
-    FailureNotice failureNotice) : TicTacTieViewBase, IUpdatable
+    FailureNotice failureNotice) : TicTacTieViewBase, IUpdatable, IResting
 {
     private const float BubbleFadeSeconds = 0.5f;
 
@@ -40,6 +40,9 @@ public sealed class MainView(
     public void ShowFailure(string term) => _failureNotice.Show(term);
 
     public void SetFriendButton() => ShowPage(isStartView: false);
+
+    /// <summary>It answers the pointer, which comes with frames of its own.</summary>
+    public bool IsResting => true;
 
     public void Update()
     {

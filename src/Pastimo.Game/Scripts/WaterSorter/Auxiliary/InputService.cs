@@ -1,7 +1,7 @@
 namespace Pastimo.WaterSorter.Auxiliary;
 
 /// <summary>Taps on the board and the back key, as events.</summary>
-public sealed class InputService : IFrameTick
+public sealed class InputService : IFrameTick, IResting
 {
     /// <summary>Raised with the tap's place on the screen.</summary>
     public event Action<Vector2>? ClickEvent;
@@ -10,6 +10,9 @@ public sealed class InputService : IFrameTick
 
     /// <summary>Off, taps are dropped. The back key is always heard.</summary>
     public bool IsActive { get; set; }
+
+    /// <summary>It answers the pointer, which comes with frames of its own.</summary>
+    public bool IsResting => true;
 
     public void Tick()
     {

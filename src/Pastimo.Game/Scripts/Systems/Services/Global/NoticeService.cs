@@ -7,7 +7,7 @@ namespace Pastimo.Systems.Services.Global;
 /// Tells the player what went wrong out of sight: a save that cannot be kept, a game that could not be opened. Each notice waits
 /// until a scene is on screen and no other popup is, so that it neither hides under the cover nor pushes a game's own popup aside.
 /// </summary>
-public sealed class NoticeService : IFrameTick
+public sealed class NoticeService : IFrameTick, IResting
 {
     public const string UnsavedTerm = "notice_unsaved";
     public const string SceneFailedTerm = "notice_scene_failed";
@@ -26,6 +26,9 @@ public sealed class NoticeService : IFrameTick
 
     /// <summary>Shows a notice as soon as the screen is free for it.</summary>
     public void Tell(string term, params object[] arguments) => _pending.Enqueue((term, arguments));
+
+    /// <summary>A notice waits for a scene switch or a popup to end, which come with frames of their own.</summary>
+    public bool IsResting => true;
 
     public void Tick()
     {

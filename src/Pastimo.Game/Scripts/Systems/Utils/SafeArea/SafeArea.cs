@@ -5,7 +5,7 @@ namespace Pastimo.Systems.Utils.SafeArea;
 /// <summary>Anchors its panel to the part of the screen that no notch or rounded corner covers.</summary>
 /// <param name="conformX">Off, the panel spans the screen's whole width.</param>
 /// <param name="conformY">Off, the panel spans the screen's whole height.</param>
-public class SafeArea(CommonSafeAreaConfigs safeAreaConfigs, bool conformX = true, bool conformY = true) : Component, IUpdatable
+public class SafeArea(CommonSafeAreaConfigs safeAreaConfigs, bool conformX = true, bool conformY = true) : Component, IUpdatable, IResting
 {
     private readonly CommonSafeAreaConfigs _safeAreaConfigs = safeAreaConfigs;
     private readonly bool _conformX = conformX;
@@ -25,6 +25,9 @@ public class SafeArea(CommonSafeAreaConfigs safeAreaConfigs, bool conformX = tru
     public bool IsIgnoredXAxis() => !_conformX;
 
     public bool IsIgnoredYAxis() => !_conformY;
+
+    /// <summary>It follows the screen, whose changes come with frames of their own.</summary>
+    public bool IsResting => true;
 
     public void Update() => Refresh();
 
