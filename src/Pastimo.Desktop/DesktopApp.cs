@@ -77,8 +77,13 @@ public sealed class DesktopApp : IDisposable
         var rest = _pacer.OfferRest();
         if (rest > 0)
         {
-            _audio.CloseIfSilent();
-            SdlWindow.WaitForEvent(double.IsInfinity(rest) ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(rest));
+            var sleep = _audio.LetGoWhenQuiet();
+            if (!double.IsInfinity(rest) && (sleep == Timeout.InfiniteTimeSpan || TimeSpan.FromSeconds(rest) < sleep))
+            {
+                sleep = TimeSpan.FromSeconds(rest);
+            }
+
+            SdlWindow.WaitForEvent(sleep);
             _nextFrame = _clock.Elapsed;
             return;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pastimo.Engine.Audio;
@@ -7,12 +8,17 @@ using static SDL.SDL3;
 namespace Pastimo.Desktop.Sdl;
 
 /// <summary>
-/// Plays the mixer on the default device. The device is let go while the app rests in silence, since even a paused one keeps its
-/// thread asking for samples, and it is opened again for the next sound. Without a device, the game runs silent.
+/// Plays the mixer on the default device. The device is let go once the app has rested in silence for a while, since even a paused
+/// one keeps its thread asking for samples, and it is opened again for the next sound. Without a device, the game runs silent.
 /// </summary>
 internal sealed unsafe class SdlAudio : IDisposable
 {
     private const int ChunkSamples = 512;
+
+    // Short pauses keep the device, so that the sound of the next tap does not wait for it to open.
+    private static readonly TimeSpan QuietBeforeClosing = TimeSpan.FromSeconds(10);
+
+    private readonly Stopwatch _quiet = new();
 
     private readonly AppLog _log;
     private SDL_AudioStream* _stream;
@@ -30,17 +36,39 @@ internal sealed unsafe class SdlAudio : IDisposable
             log.Warning($"No audio device ({SDL_GetError()}); the game runs silent.");
         }
 
-        mixer.Played += (_, _) => Reopen();
+        mixer.Played += (_, _) =>
+        {
+            _quiet.Reset();
+            Reopen();
+        };
     }
 
-    /// <summary>Lets the device go if nothing sounds.</summary>
-    public void CloseIfSilent()
+    /// <summary>
+    /// For a loop about to rest: lets the device go if nothing has sounded for a while, and says how long the rest may last before
+    /// it should be asked again; infinity once the device is let go.
+    /// </summary>
+    public TimeSpan LetGoWhenQuiet()
     {
-        if (_stream is not null && _mixer.Target.IsSilent)
+        if (_stream is null)
         {
-            SDL_DestroyAudioStream(_stream);
-            _stream = null;
+            return Timeout.InfiniteTimeSpan;
         }
+
+        if (!_mixer.Target.IsSilent)
+        {
+            _quiet.Reset();
+            return QuietBeforeClosing;
+        }
+
+        _quiet.Start();
+        if (_quiet.Elapsed < QuietBeforeClosing)
+        {
+            return QuietBeforeClosing - _quiet.Elapsed;
+        }
+
+        SDL_DestroyAudioStream(_stream);
+        _stream = null;
+        return Timeout.InfiniteTimeSpan;
     }
 
     public void Dispose()

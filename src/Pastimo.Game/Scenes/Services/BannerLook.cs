@@ -6,6 +6,7 @@ namespace Pastimo.Scenes.Services;
 internal sealed class BannerLook : IBannerLook
 {
     private Sheet? _sheet;
+    private Node? _card;
 
     public event Action? Clicked;
 
@@ -13,16 +14,27 @@ internal sealed class BannerLook : IBannerLook
 
     public void Show(string promo)
     {
-        Hide();
         var card = Card(Promo.Named(promo));
         card.Add(new Button { PressedScale = 1, ShowsHand = false }).Clicked += () => Clicked?.Invoke();
-        _sheet = new Sheet(Layers.Banner, new Node("Strip").At(Place.BottomBand(0, Theme.BannerHeight)).Holding(card));
+
+        // The strip fades in once; a promo that follows another takes its place at once, as a banner does.
+        if (_sheet is not null && _card?.Parent is { } strip)
+        {
+            _card.Destroy();
+            strip.Holding(card);
+        }
+        else
+        {
+            _sheet = new Sheet(Layers.Banner, new Node("Strip").At(Place.BottomBand(0, Theme.BannerHeight)).Holding(card));
+        }
+
+        _card = card;
     }
 
     public void Hide()
     {
         _sheet?.CloseAsync().Forget();
-        _sheet = null;
+        (_sheet, _card) = (null, null);
     }
 
     private static Node Card(Promo promo) =>
