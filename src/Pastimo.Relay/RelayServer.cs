@@ -14,14 +14,11 @@ internal static class RelayServer
 {
     private const int MaxFrameBytes = 8 * 1024;
 
-    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(4);
-
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
         var directory = new SessionDirectory(options.MaxSessions, options.SeatsPerAddress);
         var doorkeeper = new Doorkeeper(options);
-        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>();
+        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>().AddSingleton<KeepAlive>();
         AddTransport(builder, options);
 
         var app = builder.Build();
@@ -32,6 +29,7 @@ internal static class RelayServer
         }
 
         app.Use(doorkeeper.Admit);
+        app.Use(app.Services.GetRequiredService<KeepAlive>().Guard);
 
         app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
         app.MapHub<RelayHub>(RelayApi.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
@@ -49,15 +47,14 @@ internal static class RelayServer
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddSignalR(hub =>
         {
-            hub.KeepAliveInterval = PingInterval;
-            hub.HandshakeTimeout = AnswerTime;
+            hub.KeepAliveInterval = KeepAlive.PingInterval;
+            hub.HandshakeTimeout = KeepAlive.AnswerTime;
             hub.MaximumReceiveMessageSize = MaxFrameBytes;
         });
         builder.Services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictJsonProtocol>();
 
-        // The socket's own pings find a silent client; the hub's time-out would start only once a client has pinged.
-        // This must follow AddSignalR, which switches them off.
-        builder.Services.Configure<WebSocketOptions>(socket =>
-            (socket.KeepAliveInterval, socket.KeepAliveTimeout) = (PingInterval, AnswerTime));
+        // WebSocket pings find a silent client; the hub's time-out would start only once a client has pinged. KeepAlive sends
+        // them, in place of the socket's own, which would keep a timer for every socket.
+        builder.Services.Configure<WebSocketOptions>(socket => socket.KeepAliveInterval = TimeSpan.Zero);
     }
 }

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+
+namespace Pastimo.Relay;
+
+/// <summary>
+/// A WebSocket's byte stream, as <see cref="KeepAlive"/> tends it: it notes when the client was last heard, and lets a ping in
+/// between the frames that the WebSocket writes, each of which it writes whole.
+/// </summary>
+internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keepAlive) : Stream
+{
+    private const byte OpcodeBits = 0x0F;
+    private const byte CloseOpcode = 0x8;
+
+    // A final frame with the ping opcode and no payload. A server's frames are not masked.
+    private static readonly byte[] PingFrame = [0x89, 0x00];
+
+    private readonly SemaphoreSlim _writing = new(1, 1);
+    private long _heardAt = Stopwatch.GetTimestamp();
+    private long _pingedAt = long.MinValue;
+    private volatile bool _isClosing;
+
+    public override bool CanRead => socket.CanRead;
+
+    public override bool CanWrite => socket.CanWrite;
+
+    public override bool CanSeek => false;
+
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position
+    {
+        get => throw new NotSupportedException();
+        set => throw new NotSupportedException();
+    }
+
+    private bool IsAwaitingAnswer => _pingedAt >= Volatile.Read(ref _heardAt);
+
+    /// <summary>Whether the client is to be pinged or cut off now, in <see cref="Stopwatch"/> ticks. Only the sweep asks.</summary>
+    public bool IsDue(long now, long pingInterval, long answerTime) =>
+        !_isClosing && (IsAwaitingAnswer ? now - _pingedAt >= answerTime : now - Volatile.Read(ref _heardAt) >= pingInterval);
+
+    /// <summary>Pings a client that has been quiet, or cuts off one that let a ping go unanswered.</summary>
+    public void Tend(long now)
+    {
+        if (_isClosing)
+        {
+            return;
+        }
+
+        if (IsAwaitingAnswer)
+        {
+            cutOff();
+            return;
+        }
+
+        _pingedAt = now;
+        _ = Ping();
+    }
+
+    /// <summary>Stops tending the client: its connection is over.</summary>
+    public void Retire() => _isClosing = true;
+
+    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+        Heard(await socket.ReadAsync(buffer, cancellationToken));
+
+    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+        ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+    public override int Read(byte[] buffer, int offset, int count) => Heard(socket.Read(buffer, offset, count));
+
+    // The close frame is the last that a WebSocket writes, and no ping may follow it.
+    public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+    {
+        if (buffer.Length > 0 && (buffer.Span[0] & OpcodeBits) == CloseOpcode)
+        {
+            _isClosing = true;
+        }
+
+        await _writing.WaitAsync(cancellationToken);
+        try
+        {
+            await socket.WriteAsync(buffer, cancellationToken);
+        }
+        finally
+        {
+            _writing.Release();
+        }
+    }
+
+    public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+        WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+    public override void Write(byte[] buffer, int offset, int count) => WriteAsync(buffer, offset, count).GetAwaiter().GetResult();
+
+    public override async Task FlushAsync(CancellationToken cancellationToken)
+    {
+        await _writing.WaitAsync(cancellationToken);
+        try
+        {
+            await socket.FlushAsync(cancellationToken);
+        }
+        finally
+        {
+            _writing.Release();
+        }
+    }
+
+    public override void Flush() => FlushAsync().GetAwaiter().GetResult();
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            keepAlive.Forget(this);
+            socket.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private int Heard(int count)
+    {
+        if (count > 0)
+        {
+            Volatile.Write(ref _heardAt, Stopwatch.GetTimestamp());
+        }
+
+        return count;
+    }
+
+    // A ping that cannot be written finds a broken socket: there is nobody left to wait for.
+    private async Task Ping()
+    {
+        try
+        {
+            await _writing.WaitAsync();
+            try
+            {
+                if (!_isClosing)
+                {
+                    await socket.WriteAsync(PingFrame);
+                    await socket.FlushAsync();
+                }
+            }
+            finally
+            {
+                _writing.Release();
+            }
+        }
+        catch (Exception)
+        {
+            cutOff();
+        }
+    }
+}
