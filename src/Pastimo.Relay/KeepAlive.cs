@@ -29,7 +29,12 @@ internal sealed class KeepAlive : IDisposable
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         WatchedStream? watched = null;
-        Stream Watch(Stream socket) => watched = Add(socket, context.Abort);
+        Stream Watch(Stream socket)
+        {
+            watched = Add(socket, context.Abort);
+            context.Features.Set(watched);
+            return watched;
+        }
 
         if (context.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
         {
@@ -94,7 +99,7 @@ internal sealed class KeepAlive : IDisposable
 
         foreach (var stream in _due)
         {
-            stream.Tend(now);
+            stream.Tend(now, PingTicks, AnswerTicks);
         }
 
         _due.Clear();

@@ -2,18 +2,14 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
-using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
-using HttpTransportType = Microsoft.AspNetCore.Http.Connections.HttpTransportType;
+using Microsoft.Extensions.Logging;
 
 namespace Pastimo.Relay;
 
 /// <summary>Puts the relay together, for its own process and for a game that hosts it.</summary>
 internal static class RelayServer
 {
-    private const int MaxFrameBytes = 8 * 1024;
-
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
         var directory = new SessionDirectory(options.MaxSessions, options.SeatsPerAddress);
@@ -22,17 +18,30 @@ internal static class RelayServer
         AddTransport(builder, options);
 
         var app = builder.Build();
-        app.Lifetime.ApplicationStopping.Register(directory.Close);
+        var keepAlive = app.Services.GetRequiredService<KeepAlive>();
+        var closing = new CancellationTokenSource();
+        var hub = new HubEndpoint(
+            directory, app.Services.GetRequiredService<GuessBrake>(), options, app.Services.GetRequiredService<ILogger<HubEndpoint>>(),
+            closing.Token);
+
+        // The sessions close as a relay that goes away before the connections do.
+        app.Lifetime.ApplicationStopping.Register(() =>
+        {
+            directory.Close();
+            closing.Cancel();
+        });
         if (options.BehindProxy)
         {
             app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         }
 
         app.Use(doorkeeper.Admit);
-        app.Use(app.Services.GetRequiredService<KeepAlive>().Guard);
+        app.Use(keepAlive.Guard);
+        app.UseWebSockets();
 
         app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
-        app.MapHub<RelayHub>(RelayApi.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapPost(RelayApi.HubPath + "/negotiate", HubEndpoint.Negotiate);
+        app.Map(RelayApi.HubPath, hub.Serve);
         return app;
     }
 
@@ -45,16 +54,10 @@ internal static class RelayServer
 
         // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
-        builder.Services.AddSignalR(hub =>
-        {
-            hub.KeepAliveInterval = KeepAlive.PingInterval;
-            hub.HandshakeTimeout = KeepAlive.AnswerTime;
-            hub.MaximumReceiveMessageSize = MaxFrameBytes;
-        });
-        builder.Services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictJsonProtocol>();
+        builder.Services.AddRouting();
 
-        // WebSocket pings find a silent client; the hub's time-out would start only once a client has pinged. KeepAlive sends
-        // them, in place of the socket's own, which would keep a timer for every socket.
+        // WebSocket pings find a silent client. KeepAlive sends them, in place of the socket's own, which would keep a timer for
+        // every socket.
         builder.Services.Configure<WebSocketOptions>(socket => socket.KeepAliveInterval = TimeSpan.Zero);
     }
 }

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Pastimo.Relay;
 
 /// <summary>
-/// A WebSocket's byte stream, as <see cref="KeepAlive"/> tends it: it notes when the client was last heard, and lets a ping in
-/// between the frames that the WebSocket writes, each of which it writes whole.
+/// A WebSocket's byte stream, as <see cref="KeepAlive"/> tends it: it notes when the client was last heard and last spoken to, and
+/// lets a ping in between the frames that the WebSocket writes, each of which it writes whole.
 /// </summary>
 internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keepAlive) : Stream
 {
@@ -17,6 +17,7 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
     private readonly SemaphoreSlim _writing = new(1, 1);
     private long _heardAt = Stopwatch.GetTimestamp();
     private long _pingedAt = long.MinValue;
+    private long _spokeAt = Stopwatch.GetTimestamp();
     private volatile bool _isClosing;
 
     public override bool CanRead => socket.CanRead;
@@ -33,28 +34,40 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
         set => throw new NotSupportedException();
     }
 
+    /// <summary>Called when nothing has been written for a ping interval, so that the client hears from the relay too.</summary>
+    public Action? WhenQuiet { get; set; }
+
     private bool IsAwaitingAnswer => _pingedAt >= Volatile.Read(ref _heardAt);
 
-    /// <summary>Whether the client is to be pinged or cut off now, in <see cref="Stopwatch"/> ticks. Only the sweep asks.</summary>
+    /// <summary>Whether anything is to be done now, in <see cref="Stopwatch"/> ticks. Only the sweep asks, one question at a time.</summary>
     public bool IsDue(long now, long pingInterval, long answerTime) =>
-        !_isClosing && (IsAwaitingAnswer ? now - _pingedAt >= answerTime : now - Volatile.Read(ref _heardAt) >= pingInterval);
+        !_isClosing && (IsCutOff(now, answerTime) || IsQuiet(now, pingInterval) || IsSilent(now, pingInterval));
 
-    /// <summary>Pings a client that has been quiet, or cuts off one that let a ping go unanswered.</summary>
-    public void Tend(long now)
+    /// <summary>Cuts off a client that let a ping go unanswered, and pings one that has been quiet.</summary>
+    public void Tend(long now, long pingInterval, long answerTime)
     {
         if (_isClosing)
         {
             return;
         }
 
-        if (IsAwaitingAnswer)
+        if (IsCutOff(now, answerTime))
         {
             cutOff();
             return;
         }
 
-        _pingedAt = now;
-        _ = Ping();
+        if (IsQuiet(now, pingInterval))
+        {
+            _pingedAt = now;
+            _ = Ping();
+        }
+
+        if (IsSilent(now, pingInterval))
+        {
+            Volatile.Write(ref _spokeAt, now);
+            WhenQuiet?.Invoke();
+        }
     }
 
     /// <summary>Stops tending the client: its connection is over.</summary>
@@ -76,6 +89,7 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
             _isClosing = true;
         }
 
+        Volatile.Write(ref _spokeAt, Stopwatch.GetTimestamp());
         await _writing.WaitAsync(cancellationToken);
         try
         {
@@ -121,6 +135,12 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
 
         base.Dispose(disposing);
     }
+
+    private bool IsCutOff(long now, long answerTime) => IsAwaitingAnswer && now - _pingedAt >= answerTime;
+
+    private bool IsQuiet(long now, long pingInterval) => !IsAwaitingAnswer && now - Volatile.Read(ref _heardAt) >= pingInterval;
+
+    private bool IsSilent(long now, long pingInterval) => WhenQuiet is not null && now - Volatile.Read(ref _spokeAt) >= pingInterval;
 
     private int Heard(int count)
     {
