@@ -18,6 +18,9 @@ internal sealed class KeepAlive : IDisposable
     private static readonly long PingTicks = (long)(PingInterval.TotalSeconds * Stopwatch.Frequency);
     private static readonly long AnswerTicks = (long)(AnswerTime.TotalSeconds * Stopwatch.Frequency);
 
+    // How much earlier a ping may go out, when it can go out with the other kind.
+    private static readonly long SlackTicks = Stopwatch.Frequency;
+
     private readonly Lock _gate = new();
     private readonly HashSet<WatchedStream> _streams = [];
     private readonly List<WatchedStream> _due = [];
@@ -99,7 +102,7 @@ internal sealed class KeepAlive : IDisposable
 
         foreach (var stream in _due)
         {
-            stream.Tend(now, PingTicks, AnswerTicks);
+            stream.Tend(now, PingTicks, AnswerTicks, SlackTicks);
         }
 
         _due.Clear();

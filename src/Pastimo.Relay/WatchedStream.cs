@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Pastimo.Relay;
 
@@ -19,6 +20,9 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
     private long _pingedAt = long.MinValue;
     private long _spokeAt = Stopwatch.GetTimestamp();
     private volatile bool _isClosing;
+
+    // Set when a ping is to go out with the next frame that is written, or on its own.
+    private int _isPingWanted;
 
     public override bool CanRead => socket.CanRead;
 
@@ -43,8 +47,11 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
     public bool IsDue(long now, long pingInterval, long answerTime) =>
         !_isClosing && (IsCutOff(now, answerTime) || IsQuiet(now, pingInterval) || IsSilent(now, pingInterval));
 
-    /// <summary>Cuts off a client that let a ping go unanswered, and pings one that has been quiet.</summary>
-    public void Tend(long now, long pingInterval, long answerTime)
+    /// <summary>
+    /// Cuts off a client that let a ping go unanswered, and pings one that has been quiet. The two pings usually fall due together,
+    /// and one that is nearly due goes along with the other, so that both leave in one packet.
+    /// </summary>
+    public void Tend(long now, long pingInterval, long answerTime, long slack)
     {
         if (_isClosing)
         {
@@ -57,22 +64,32 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
             return;
         }
 
-        if (IsQuiet(now, pingInterval))
+        var isQuiet = IsQuiet(now, pingInterval);
+        var isSilent = IsSilent(now, pingInterval);
+        var pingsSocket = isQuiet || (isSilent && IsQuiet(now, pingInterval - slack));
+        var pingsHub = isSilent || (isQuiet && IsSilent(now, pingInterval - slack));
+        if (pingsSocket)
         {
             _pingedAt = now;
-            _ = Ping();
+            Volatile.Write(ref _isPingWanted, 1);
         }
 
-        if (IsSilent(now, pingInterval))
+        if (pingsHub)
         {
             Volatile.Write(ref _spokeAt, now);
-            WhenQuiet?.Invoke();
+            WhenQuiet!();
+        }
+        else if (pingsSocket)
+        {
+            _ = Ping();
         }
     }
 
     /// <summary>Stops tending the client: its connection is over.</summary>
     public void Retire() => _isClosing = true;
 
+    // Every read waits for the client, so its state is pooled rather than made anew each time.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
         Heard(await socket.ReadAsync(buffer, cancellationToken));
 
@@ -93,7 +110,7 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
         await _writing.WaitAsync(cancellationToken);
         try
         {
-            await socket.WriteAsync(buffer, cancellationToken);
+            await socket.WriteAsync(WithPing(buffer), cancellationToken);
         }
         finally
         {
@@ -142,6 +159,19 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
 
     private bool IsSilent(long now, long pingInterval) => WhenQuiet is not null && now - Volatile.Read(ref _spokeAt) >= pingInterval;
 
+    private ReadOnlyMemory<byte> WithPing(ReadOnlyMemory<byte> frame)
+    {
+        if (Volatile.Read(ref _isPingWanted) == 0 || Interlocked.Exchange(ref _isPingWanted, 0) == 0)
+        {
+            return frame;
+        }
+
+        var both = new byte[PingFrame.Length + frame.Length];
+        PingFrame.CopyTo(both, 0);
+        frame.CopyTo(both.AsMemory(PingFrame.Length));
+        return both;
+    }
+
     private int Heard(int count)
     {
         if (count > 0)
@@ -160,7 +190,7 @@ internal sealed class WatchedStream(Stream socket, Action cutOff, KeepAlive keep
             await _writing.WaitAsync();
             try
             {
-                if (!_isClosing)
+                if (!_isClosing && Interlocked.Exchange(ref _isPingWanted, 0) == 1)
                 {
                     await socket.WriteAsync(PingFrame);
                     await socket.FlushAsync();
