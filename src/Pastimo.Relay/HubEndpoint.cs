@@ -50,8 +50,9 @@ internal sealed partial class HubEndpoint(
                 await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
             }
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // A text that JSON allows may still be no text here, such as half a surrogate pair.
             Drop(connection, context);
         }
         catch (Exception exception) when (exception is WebSocketException or IOException or OperationCanceledException)

@@ -66,7 +66,7 @@ internal static class HubWire
         {
             if (reader.ValueTextEquals("type"u8))
             {
-                type = Next(ref reader) == JsonTokenType.Number ? reader.GetInt32() : throw Malformed();
+                type = ReadInt(ref reader);
             }
             else if (reader.ValueTextEquals("target"u8))
             {
@@ -121,7 +121,7 @@ internal static class HubWire
     public static byte[]? ReadBytes(ref Utf8JsonReader reader) => Next(ref reader) switch
     {
         JsonTokenType.Null => null,
-        JsonTokenType.String => reader.GetBytesFromBase64(),
+        JsonTokenType.String when reader.TryGetBytesFromBase64(out var bytes) => bytes,
         _ => throw Malformed(),
     };
 
