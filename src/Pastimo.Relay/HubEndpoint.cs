@@ -42,6 +42,7 @@ internal sealed partial class HubEndpoint(
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var network = ClientNetwork.Of(context.Connection.RemoteIpAddress);
         var connection = new Connection(socket, context.Abort, network, context.Features.Get<Admission>(), options);
+        using var stopping = closing.Register(context.Abort);
         try
         {
             if (await Listen(socket, connection, context) && socket.State == WebSocketState.CloseReceived)
@@ -92,8 +93,7 @@ internal sealed partial class HubEndpoint(
     private async Task<bool> Listen(WebSocket socket, Connection connection, HttpContext context)
     {
         var (buffer, filled) = (new byte[FirstBufferBytes], 0);
-        CancellationTokenSource? handshake = CancellationTokenSource.CreateLinkedTokenSource(closing);
-        handshake.CancelAfter(HandshakeTime);
+        CancellationTokenSource? handshake = new(HandshakeTime);
         try
         {
             while (true)
@@ -103,7 +103,7 @@ internal sealed partial class HubEndpoint(
                     buffer = Grown(buffer);
                 }
 
-                var read = await socket.ReceiveAsync(buffer.AsMemory(filled), handshake?.Token ?? closing);
+                var read = await socket.ReceiveAsync(buffer.AsMemory(filled), handshake?.Token ?? CancellationToken.None);
                 if (read.MessageType == WebSocketMessageType.Close)
                 {
                     return true;

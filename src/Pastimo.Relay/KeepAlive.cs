@@ -97,7 +97,13 @@ internal sealed class KeepAlive : IDisposable
     {
         lock (_gate)
         {
-            _due.AddRange(_streams.Where(stream => stream.IsDue(now, PingTicks, AnswerTicks)));
+            foreach (var stream in _streams)
+            {
+                if (stream.IsDue(now, PingTicks, AnswerTicks))
+                {
+                    _due.Add(stream);
+                }
+            }
         }
 
         foreach (var stream in _due)
