@@ -116,6 +116,7 @@ internal sealed class Connection : IDisposable
     /// <summary>Closes the connection. Answers false if that had been done already.</summary>
     public bool Drop()
     {
+        _socket.Abort();
         _abort();
         return Interlocked.Exchange(ref _isDropped, 1) == 0;
     }

@@ -42,7 +42,7 @@ internal sealed partial class HubEndpoint(
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var network = ClientNetwork.Of(context.Connection.RemoteIpAddress);
         var connection = new Connection(socket, context.Abort, network, context.Features.Get<Admission>(), options);
-        using var stopping = closing.Register(context.Abort);
+        using var stopping = closing.Register(socket.Abort);
         try
         {
             if (await Listen(socket, connection, context) && socket.State == WebSocketState.CloseReceived)
