@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json;
 using System.Threading.Channels;
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.SignalR;
 
 namespace Pastimo.Relay;
 
@@ -13,18 +15,28 @@ internal sealed class Connection : IDisposable
 {
     private const int OutboxSize = 128;
 
-    private readonly HubCallerContext _context;
+    [ThreadStatic]
+    private static List<Connection>? t_batch;
+
+    [ThreadStatic]
+    private static List<Connection>? t_spareBatch;
+
+    private readonly WebSocket _socket;
+    private readonly Action _abort;
     private readonly Admission? _admission;
     private readonly TimeSpan _seatTime;
     private readonly TokenBucketRateLimiter _calls;
     private readonly Timer _seatDeadline;
-    private readonly Channel<Notice> _outbox = Channel.CreateBounded<Notice>(new BoundedChannelOptions(OutboxSize) { SingleReader = true });
+    private readonly Channel<Outgoing> _outbox = Channel.CreateBounded<Outgoing>(new BoundedChannelOptions(OutboxSize) { SingleReader = true });
+    private readonly ArrayBufferWriter<byte> _frame = new();
+    private readonly Utf8JsonWriter _json = new(Stream.Null);
+    private int _isSending;
     private int _isDropped;
     private int _isSeated;
 
-    public Connection(HubCallerContext context, IClientProxy client, IPAddress network, Admission? admission, RelayOptions options)
+    public Connection(WebSocket socket, Action abort, IPAddress network, Admission? admission, RelayOptions options)
     {
-        (_context, _admission, _seatTime) = (context, admission, TimeSpan.FromSeconds(options.SeatSeconds));
+        (_socket, _abort, _admission, _seatTime) = (socket, abort, admission, TimeSpan.FromSeconds(options.SeatSeconds));
         _calls = new TokenBucketRateLimiter(new TokenBucketRateLimiterOptions
         {
             TokenLimit = options.CallBurst,
@@ -35,13 +47,29 @@ internal sealed class Connection : IDisposable
         Network = network;
         Seat = new Seat(Deliver, network);
         _seatDeadline = new Timer(_ => Drop(), null, _seatTime, Timeout.InfiniteTimeSpan);
-        _ = SendNotices(client);
     }
 
     /// <summary>The client's address, as it is rationed.</summary>
     public IPAddress Network { get; }
 
     public Seat Seat { get; }
+
+    /// <summary>
+    /// Holds back the sending of what is queued on this thread until the batch is disposed: the directory queues notices under its
+    /// lock, and the sending, which can reach the socket at once, waits until that is released. Outside a batch, a notice is sent
+    /// from the thread pool.
+    /// </summary>
+    public static Batch Hold()
+    {
+        if (t_batch is not null)
+        {
+            return default;
+        }
+
+        t_batch = t_spareBatch ?? [];
+        t_spareBatch = null;
+        return new Batch(t_batch);
+    }
 
     public bool TryCall()
     {
@@ -51,9 +79,8 @@ internal sealed class Connection : IDisposable
 
     public void Deliver(Notice notice)
     {
-        if (!_outbox.Writer.TryWrite(notice))
+        if (!Enqueue(new Outgoing(notice, null)))
         {
-            Drop();
             return;
         }
 
@@ -69,6 +96,14 @@ internal sealed class Connection : IDisposable
         }
     }
 
+    public bool IsDropped => Volatile.Read(ref _isDropped) == 1;
+
+    /// <summary>Answers the client's handshake; from then on, the hub's messages may follow.</summary>
+    public void Greet() => Send(HubWire.Welcome);
+
+    /// <summary>Queues a message of the hub's own, already framed, behind the notices.</summary>
+    public void Send(byte[] frame) => Enqueue(new Outgoing(null, frame));
+
     /// <summary>Starts the time in which a client whose session is over must go. A connection is seated once at most.</summary>
     public void LostSeat()
     {
@@ -81,7 +116,8 @@ internal sealed class Connection : IDisposable
     /// <summary>Closes the connection. Answers false if that had been done already.</summary>
     public bool Drop()
     {
-        _context.Abort();
+        _socket.Abort();
+        _abort();
         return Interlocked.Exchange(ref _isDropped, 1) == 0;
     }
 
@@ -92,11 +128,84 @@ internal sealed class Connection : IDisposable
         _calls.Dispose();
     }
 
-    private async Task SendNotices(IClientProxy client)
+    private bool Enqueue(Outgoing outgoing)
     {
-        await foreach (var notice in _outbox.Reader.ReadAllAsync())
+        if (!_outbox.Writer.TryWrite(outgoing))
         {
-            await client.SendAsync(RelayApi.Notify, notice);
+            Drop();
+            return false;
+        }
+
+        if (Interlocked.CompareExchange(ref _isSending, 1, 0) == 0)
+        {
+            if (t_batch is { } batch)
+            {
+                batch.Add(this);
+            }
+            else
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(static connection => _ = connection.SendQueued(), this, preferLocal: true);
+            }
+        }
+
+        return true;
+    }
+
+    // One sender at a time, so the client gets everything in the order in which it was queued.
+    private async Task SendQueued()
+    {
+        try
+        {
+            do
+            {
+                while (_outbox.Reader.TryRead(out var outgoing))
+                {
+                    await _socket.SendAsync(Frame(outgoing), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+                }
+
+                Volatile.Write(ref _isSending, 0);
+            }
+            while (_outbox.Reader.TryPeek(out _) && Interlocked.CompareExchange(ref _isSending, 1, 0) == 0);
+        }
+        catch (Exception exception) when (exception is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException)
+        {
+            Drop();
         }
     }
+
+    private ReadOnlyMemory<byte> Frame(Outgoing outgoing)
+    {
+        if (outgoing.Frame is { } frame)
+        {
+            return frame;
+        }
+
+        _frame.ResetWrittenCount();
+        HubWire.WriteNotice(_frame, _json, outgoing.Notice!);
+        return _frame.WrittenMemory;
+    }
+
+    /// <summary>See <see cref="Hold"/>. Only the outermost batch on a thread sends.</summary>
+    public readonly ref struct Batch(List<Connection>? due)
+    {
+        // What the sending sets off on this thread may open batches of its own, so the list is out of their reach meanwhile.
+        public void Dispose()
+        {
+            if (due is null)
+            {
+                return;
+            }
+
+            t_batch = null;
+            foreach (var connection in due)
+            {
+                _ = connection.SendQueued();
+            }
+
+            due.Clear();
+            t_spareBatch = due;
+        }
+    }
+
+    private readonly record struct Outgoing(Notice? Notice, byte[]? Frame);
 }

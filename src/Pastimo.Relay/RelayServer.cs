@@ -2,39 +2,46 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
-using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
-using HttpTransportType = Microsoft.AspNetCore.Http.Connections.HttpTransportType;
+using Microsoft.Extensions.Logging;
 
 namespace Pastimo.Relay;
 
 /// <summary>Puts the relay together, for its own process and for a game that hosts it.</summary>
 internal static class RelayServer
 {
-    private const int MaxFrameBytes = 8 * 1024;
-
-    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(4);
-
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
         var directory = new SessionDirectory(options.MaxSessions, options.SeatsPerAddress);
         var doorkeeper = new Doorkeeper(options);
-        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>();
+        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>().AddSingleton<KeepAlive>();
         AddTransport(builder, options);
 
         var app = builder.Build();
-        app.Lifetime.ApplicationStopping.Register(directory.Close);
+        var keepAlive = app.Services.GetRequiredService<KeepAlive>();
+        var closing = new CancellationTokenSource();
+        var hub = new HubEndpoint(
+            directory, app.Services.GetRequiredService<GuessBrake>(), options, app.Services.GetRequiredService<ILogger<HubEndpoint>>(),
+            closing.Token);
+
+        // The sessions close as a relay that goes away before the connections do.
+        app.Lifetime.ApplicationStopping.Register(() =>
+        {
+            directory.Close();
+            closing.Cancel();
+        });
         if (options.BehindProxy)
         {
             app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         }
 
         app.Use(doorkeeper.Admit);
+        app.Use(keepAlive.Guard);
+        app.UseWebSockets();
 
         app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
-        app.MapHub<RelayHub>(RelayApi.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapPost(RelayApi.HubPath + "/negotiate", HubEndpoint.Negotiate);
+        app.Map(RelayApi.HubPath, hub.Serve);
         return app;
     }
 
@@ -47,17 +54,10 @@ internal static class RelayServer
 
         // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
-        builder.Services.AddSignalR(hub =>
-        {
-            hub.KeepAliveInterval = PingInterval;
-            hub.HandshakeTimeout = AnswerTime;
-            hub.MaximumReceiveMessageSize = MaxFrameBytes;
-        });
-        builder.Services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictJsonProtocol>();
+        builder.Services.AddRouting();
 
-        // The socket's own pings find a silent client; the hub's time-out would start only once a client has pinged.
-        // This must follow AddSignalR, which switches them off.
-        builder.Services.Configure<WebSocketOptions>(socket =>
-            (socket.KeepAliveInterval, socket.KeepAliveTimeout) = (PingInterval, AnswerTime));
+        // WebSocket pings find a silent client. KeepAlive sends them, in place of the socket's own, which would keep a timer for
+        // every socket.
+        builder.Services.Configure<WebSocketOptions>(socket => socket.KeepAliveInterval = TimeSpan.Zero);
     }
 }

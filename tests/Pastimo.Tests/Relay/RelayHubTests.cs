@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.Logging;
+using Pastimo.Protocol;
 using Pastimo.Relay;
 using static Pastimo.Tests.Relay.WireClient;
 
@@ -176,7 +179,7 @@ public sealed class RelayHubTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_silent_peer_is_noticed_within_ten_seconds_while_an_idle_one_stays()
+    public async Task A_silent_peer_is_noticed_within_ten_seconds_while_an_idle_one_stays_and_hears_the_hub()
     {
         var (idle, idlePeer) = await Pair("idle");
         var waiting = await Client(JoinCall("room"));
@@ -187,8 +190,25 @@ public sealed class RelayHubTests : IAsyncLifetime
         await waiting.Until("PlayerLeft");
 
         Assert.InRange(silence.Elapsed.TotalSeconds, 1, 10);
+        Assert.True(idle.Pings > 0 && idlePeer.Pings > 0, "An idle client heard nothing from the hub.");
         await idle.Write(Call("Send", 0, new byte[1]));
         Assert.Contains("Message", await idlePeer.Next());
+    }
+
+    [Fact]
+    public async Task A_client_that_negotiates_first_and_waits_on_its_calls_is_served_too()
+    {
+        var seated = new TaskCompletionSource<Notice>();
+        await using var client = new HubConnectionBuilder()
+            .WithUrl(new Uri(_relay.Address, "/play"), HttpTransportType.WebSockets)
+            .Build();
+        client.On<Notice>("Notify", notice => seated.TrySetResult(notice));
+        await client.StartAsync();
+
+        await client.InvokeAsync("Join", new JoinRequest("app", "eu", "room", new Dictionary<string, PropertyValue>()));
+        Assert.Equal(new Notice(NoticeKind.Seated, 1) { Session = "room" }, await seated.Task.WaitAsync(TimeSpan.FromSeconds(5)));
+        await client.InvokeAsync("Leave");
+        Assert.Equal("""{"sessions":0}""", await Health());
     }
 
     [Fact]

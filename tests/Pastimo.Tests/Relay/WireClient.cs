@@ -14,6 +14,7 @@ internal sealed class WireClient : IDisposable
 
     private readonly ClientWebSocket _socket = new();
     private readonly Channel<string> _notices = Channel.CreateUnbounded<string>();
+    private int _pings;
 
     /// <param name="listens">A client that does not listen answers no pings either: to the relay it is silent.</param>
     /// <param name="from">The loopback address that the connection leaves from; all of 127.0.0.0/8 is this machine.</param>
@@ -43,6 +44,9 @@ internal sealed class WireClient : IDisposable
 
         return socket.HttpStatusCode;
     }
+
+    /// <summary>How many of the hub's own pings have come.</summary>
+    public int Pings => _pings;
 
     public static string Call(string method, params object?[] arguments) =>
         JsonSerializer.Serialize(new { type = 1, target = method, arguments });
@@ -102,9 +106,14 @@ internal sealed class WireClient : IDisposable
                 pending = messages[^1];
                 foreach (var message in messages[..^1])
                 {
-                    if (JsonElement.Parse(message).TryGetProperty("arguments", out var arguments))
+                    var json = JsonElement.Parse(message);
+                    if (json.TryGetProperty("arguments", out var arguments))
                     {
                         _notices.Writer.TryWrite(arguments[0].GetRawText());
+                    }
+                    else if (json.TryGetProperty("type", out var type) && type.GetInt32() == 6)
+                    {
+                        Interlocked.Increment(ref _pings);
                     }
                 }
             }
