@@ -9,11 +9,15 @@ namespace Pastimo.Bench;
 /// one who only pushes the puck forward; and one who attacks and leaves his goal open. The last two also come with the quick hand
 /// of a mouse player in the window.
 /// </summary>
+/// <remarks>
+/// Options, for a quicker look while tuning: <c>--matches N</c> (200 by default), <c>--levels easy,hard</c> and
+/// <c>--styles practised,quick_pusher</c>; by default every level and every style.
+/// </remarks>
 internal static class HockeyBench
 {
-    private const int Matches = 200;
+    private const int DefaultMatches = 200;
     private const int FramesPerMinute = 3600;
-    private const int MaxMinutes = 20 * Matches;
+    private const int MaxMinutesPerMatch = 20;
     private const int StallFrames = 15 * 60;
 
     // Centre to centre, a little more than when the paddle touches the puck.
@@ -29,11 +33,18 @@ internal static class HockeyBench
         new("quick_attacker", ScriptedPlayer.Quick, 0, ScriptedPlayer.Style.Attacker),
     ];
 
-    public static void Run()
+    public static bool Run(string[] options)
     {
-        var games = Opponents.SelectMany(_ => Enum.GetValues<AiDifficulty>(), (opponent, difficulty) => (opponent, difficulty)).ToArray();
+        if (Choice.Parse(options) is not { } choice)
+        {
+            Console.Error.WriteLine(
+                $"Options: --matches N, --levels {string.Join(',', Levels.Keys)}, --styles {string.Join(',', Opponents.Select(opponent => opponent.Name))}.");
+            return false;
+        }
+
+        var games = choice.Players.SelectMany(_ => choice.Difficulties, (opponent, difficulty) => (opponent, difficulty)).ToArray();
         var tallies = new Tally[games.Length];
-        Parallel.For(0, games.Length, game => tallies[game] = Play(games[game].difficulty, games[game].opponent));
+        Parallel.For(0, games.Length, game => tallies[game] = Play(games[game].difficulty, games[game].opponent, choice.Matches));
 
         foreach (var ((opponent, difficulty), tally) in games.Zip(tallies))
         {
@@ -57,14 +68,18 @@ internal static class HockeyBench
         Figures.Print("hockey.stalls", tallies.Sum(tally => tally.Stalls));
         Figures.Print("hockey.longest_stay_s", tallies.Max(tally => tally.LongestStay) / 60.0);
         MeasureAllocation();
+        return true;
     }
 
-    private static Tally Play(AiDifficulty difficulty, Opponent opponent)
+    private static Dictionary<string, AiDifficulty> Levels =>
+        Enum.GetValues<AiDifficulty>().ToDictionary(difficulty => difficulty.ToString().ToLowerInvariant());
+
+    private static Tally Play(AiDifficulty difficulty, Opponent opponent, int matches)
     {
         using var match = new HockeyMatch(difficulty);
         var player = new ScriptedPlayer(match, opponent.Skill) { RamShare = opponent.RamShare, Habit = opponent.Habit };
         var tally = new Tally(match);
-        for (var frame = 0; tally.Matches < Matches && frame < MaxMinutes * FramesPerMinute; frame++)
+        for (var frame = 0L; tally.Matches < matches && frame < (long)MaxMinutesPerMatch * matches * FramesPerMinute; frame++)
         {
             player.Play();
             tally.Observe();
@@ -89,6 +104,37 @@ internal static class HockeyBench
         }
 
         Figures.Print("hockey.frame_bytes.p50", bytes.Percentile(50));
+    }
+
+    /// <summary>Which games to play, from the command line.</summary>
+    private sealed record Choice(int Matches, IReadOnlyList<AiDifficulty> Difficulties, IReadOnlyList<Opponent> Players)
+    {
+        public static Choice? Parse(string[] options)
+        {
+            var choice = new Choice(DefaultMatches, Enum.GetValues<AiDifficulty>(), Opponents);
+            for (var i = 0; i < options.Length; i += 2)
+            {
+                var value = i + 1 < options.Length ? options[i + 1] : "";
+                var names = value.Split(',');
+                Choice? next = options[i] switch
+                {
+                    "--matches" when int.TryParse(value, out var matches) && matches > 0 => choice with { Matches = matches },
+                    "--levels" when names.All(Levels.ContainsKey) => choice with { Difficulties = [.. names.Select(name => Levels[name])] },
+                    "--styles" when names.All(name => Opponents.Any(opponent => opponent.Name == name)) =>
+                        choice with { Players = [.. Opponents.Where(opponent => names.Contains(opponent.Name))] },
+                    _ => null,
+                };
+
+                if (next is null)
+                {
+                    return null;
+                }
+
+                choice = next;
+            }
+
+            return choice;
+        }
     }
 
     /// <param name="OldPrefix">Where the first two players' figures are also printed, as they were before the others came.</param>

@@ -1,23 +1,34 @@
 using Pastimo.Bench;
 using Pastimo.Bench.Frames;
 
-var benchmarks = new SortedDictionary<string, Action>
+var benchmarks = new SortedDictionary<string, Func<string[], bool>>
 {
-    ["bot"] = BotBench.Run,
-    ["catalog"] = CatalogBench.Run,
-    ["frames"] = FramesBench.Run,
+    ["bot"] = WithoutOptions(BotBench.Run),
+    ["catalog"] = WithoutOptions(CatalogBench.Run),
+    ["frames"] = WithoutOptions(FramesBench.Run),
     ["hockey"] = HockeyBench.Run,
-    ["ludo"] = LudoBench.Run,
-    ["pool"] = PoolBench.Run,
-    ["relay"] = RelayBench.Run,
-    ["soak"] = SoakBench.Run,
+    ["ludo"] = WithoutOptions(LudoBench.Run),
+    ["pool"] = WithoutOptions(PoolBench.Run),
+    ["relay"] = WithoutOptions(RelayBench.Run),
+    ["soak"] = WithoutOptions(SoakBench.Run),
 };
 
-if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
+if (args is not [var name, .. var options] || !benchmarks.TryGetValue(name, out var run))
 {
     Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}.");
     return 2;
 }
 
-run();
-return 0;
+return run(options) ? 0 : 2;
+
+static Func<string[], bool> WithoutOptions(Action run) => options =>
+{
+    if (options.Length > 0)
+    {
+        Console.Error.WriteLine("This benchmark takes no options.");
+        return false;
+    }
+
+    run();
+    return true;
+};

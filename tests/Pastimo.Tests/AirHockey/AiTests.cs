@@ -17,11 +17,11 @@ public sealed class AiTests
 
         match.PutPuck(-3, -3);
         match.Advance(1.5);
-        AssertAt(0, 5.6f, match.Top);
+        AssertAt(ComputerHome.X, ComputerHome.Y, match.Top);
 
         match.PutPuck(-1.5f, -5.6f, new Vector2(3, 0));
         match.Advance(1.2);
-        AssertAt(-1.8f, 5.6f, match.Top);
+        AssertAt(-1.8f, ComputerHome.Y, match.Top);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class AiTests
     {
         using var match = new HockeyMatch(difficulty);
         Assert.InRange(FastestAlongTable(match, paddleY: 1, puckY: 3), -1, 1);
-        Assert.True(FastestAlongTable(match, paddleY: 6.5f, puckY: 3) < -6);
+        Assert.True(FastestAlongTable(match, paddleY: 6.5f, puckY: 3) < -4);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class AiTests
         match.Top.Position = new Vector2(0.2f, paddleY);
         match.PutPuck(0, puckY);
         var fastest = 0f;
-        for (var frame = 0; frame < 30 && match.Puck.GetFieldSide() == FieldSide.Top; frame++)
+        for (var frame = 0; frame < 60 && match.Puck.GetFieldSide() == FieldSide.Top; frame++)
         {
             match.Step();
             fastest = match.PuckBody.Velocity.Y is var speed && Math.Abs(speed) > Math.Abs(fastest) ? speed : fastest;

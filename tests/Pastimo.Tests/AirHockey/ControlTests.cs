@@ -35,7 +35,7 @@ public sealed class ControlTests
         match.WaitForNoPopup();
 
         AssertAt(0, -5.6f, match.Bottom);
-        AssertAt(0, 5.6f, match.Top);
+        AssertAt(ComputerHome.X, ComputerHome.Y, match.Top);
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public sealed class ControlTests
         match.Tap("Back");
         match.Begin(AiDifficulty.Easy);
         match.Advance(1);
-        AssertAt(0, 5.6f, match.Top);
+        AssertAt(ComputerHome.X, ComputerHome.Y, match.Top);
         Assert.Empty(match.Runtime.Input.StepTouches);
         Assert.False(match.Shows("These keys move the red paddle"));
     }

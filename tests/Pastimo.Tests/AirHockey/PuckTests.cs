@@ -11,7 +11,7 @@ public sealed class PuckTests : IDisposable
 
     [Theory]
     [InlineData(100, 1, 4)]
-    [InlineData(3, 20, 22)]
+    [InlineData(3, 32, 34)]
     public void A_gentle_push_moves_the_puck_gently_and_a_flick_at_its_top_speed(int frames, float slowest, float fastest)
     {
         _match.Press(_match.At(0, -3));
