@@ -2,8 +2,6 @@ using System.Buffers;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json;
-using System.Threading.Channels;
-using System.Threading.RateLimiting;
 
 namespace Pastimo.Relay;
 
@@ -25,25 +23,22 @@ internal sealed class Connection : IDisposable
     private readonly Action _abort;
     private readonly Admission? _admission;
     private readonly TimeSpan _seatTime;
-    private readonly TokenBucketRateLimiter _calls;
     private readonly Timer _seatDeadline;
-    private readonly Channel<Outgoing> _outbox = Channel.CreateBounded<Outgoing>(new BoundedChannelOptions(OutboxSize) { SingleReader = true });
+
+    // Locked on itself: any thread may queue, and one sender at a time takes.
+    private readonly Queue<Outgoing> _outbox = new();
     private readonly ArrayBufferWriter<byte> _frame = new();
     private readonly Utf8JsonWriter _json = new(Stream.Null);
     private int _isSending;
     private int _isDropped;
     private int _isSeated;
+    private bool _isClosed;
+    private CallAllowance _calls;
 
     public Connection(WebSocket socket, Action abort, IPAddress network, Admission? admission, RelayOptions options)
     {
         (_socket, _abort, _admission, _seatTime) = (socket, abort, admission, TimeSpan.FromSeconds(options.SeatSeconds));
-        _calls = new TokenBucketRateLimiter(new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = options.CallBurst,
-            TokensPerPeriod = options.CallsPerSecond,
-            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-            AutoReplenishment = false,
-        });
+        _calls = new CallAllowance(options.CallBurst, options.CallsPerSecond);
         Network = network;
         Seat = new Seat(Deliver, network);
         _seatDeadline = new Timer(_ => Drop(), null, _seatTime, Timeout.InfiniteTimeSpan);
@@ -71,11 +66,8 @@ internal sealed class Connection : IDisposable
         return new Batch(t_batch);
     }
 
-    public bool TryCall()
-    {
-        _calls.TryReplenish();
-        return _calls.AttemptAcquire().IsAcquired;
-    }
+    /// <summary>Takes one call from the client's allowance. Only the connection's reading calls.</summary>
+    public bool TryCall() => _calls.TryTake();
 
     public void Deliver(Notice notice)
     {
@@ -124,13 +116,26 @@ internal sealed class Connection : IDisposable
     public void Dispose()
     {
         _seatDeadline.Dispose();
-        _outbox.Writer.TryComplete();
-        _calls.Dispose();
+        lock (_outbox)
+        {
+            _isClosed = true;
+            _outbox.Clear();
+        }
     }
 
     private bool Enqueue(Outgoing outgoing)
     {
-        if (!_outbox.Writer.TryWrite(outgoing))
+        bool isQueued;
+        lock (_outbox)
+        {
+            isQueued = !_isClosed && _outbox.Count < OutboxSize;
+            if (isQueued)
+            {
+                _outbox.Enqueue(outgoing);
+            }
+        }
+
+        if (!isQueued)
         {
             Drop();
             return false;
@@ -158,18 +163,34 @@ internal sealed class Connection : IDisposable
         {
             do
             {
-                while (_outbox.Reader.TryRead(out var outgoing))
+                while (TryTake(out var outgoing))
                 {
                     await _socket.SendAsync(Frame(outgoing), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
                 }
 
                 Volatile.Write(ref _isSending, 0);
             }
-            while (_outbox.Reader.TryPeek(out _) && Interlocked.CompareExchange(ref _isSending, 1, 0) == 0);
+            while (HasQueued() && Interlocked.CompareExchange(ref _isSending, 1, 0) == 0);
         }
         catch (Exception exception) when (exception is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException)
         {
             Drop();
+        }
+    }
+
+    private bool TryTake(out Outgoing outgoing)
+    {
+        lock (_outbox)
+        {
+            return _outbox.TryDequeue(out outgoing);
+        }
+    }
+
+    private bool HasQueued()
+    {
+        lock (_outbox)
+        {
+            return _outbox.Count > 0;
         }
     }
 

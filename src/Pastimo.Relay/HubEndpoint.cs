@@ -166,7 +166,11 @@ internal sealed partial class HubEndpoint(
             return call.Method == RelayMethod.None;
         }
 
-        LogCall(log, context.Connection.Id, call.Method);
+        // The check comes first, so that a move does not reach into the request for an id that nobody logs.
+        if (log.IsEnabled(LogLevel.Debug))
+        {
+            LogCall(log, context.Connection.Id, call.Method);
+        }
         using (Connection.Hold())
         {
             if (!connection.TryCall() || !Call(message, call, connection))

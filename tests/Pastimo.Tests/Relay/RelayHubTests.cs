@@ -88,6 +88,29 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
     }
 
+    [Fact]
+    public async Task A_client_earns_calls_back_each_second_and_is_dropped_only_beyond_them()
+    {
+        await Restart(new RelayOptions { CallBurst = 3, CallsPerSecond = 2 });
+        var (sender, receiver) = await Pair("room");
+        string Move(int target) => Call("Send", target, new byte[] { 1 });
+
+        // The join took the first call of the burst.
+        await sender.Write(Move(1));
+        await sender.Write(Move(2));
+        await Task.Delay(TimeSpan.FromSeconds(1.1));
+        await sender.Write(Move(3));
+        await sender.Write(Move(4));
+        for (var target = 1; target <= 4; target++)
+        {
+            Assert.Contains($"\"target\":{target},", await receiver.Next());
+        }
+
+        await sender.Write(string.Join('\u001e', Enumerable.Range(5, 10).Select(Move)));
+        await sender.UntilClosed();
+        await receiver.Until("PlayerLeft");
+    }
+
     [Theory]
     [MemberData(nameof(BadFirstCalls))]
     public async Task A_first_call_that_is_no_sound_join_ends_the_connection(string call)
