@@ -8,8 +8,14 @@ namespace Pastimo.Desktop.Sdl;
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia) : IPresenter
 {
     private const int StencilBits = 8;
-    private const long ResourceBudgetBytes = 64 << 20;
 
+    // The sprites' pixels live on the card as well, and are not counted here: this holds what drawing makes for itself.
+    private const long ResourceBudgetBytes = 24 << 20;
+
+    // What no frame has used for this long was most likely made for a window size or a scene that has gone.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(5);
+
+    private readonly System.Diagnostics.Stopwatch _sinceCleanup = System.Diagnostics.Stopwatch.StartNew();
     private SKSurface? _surface;
     private (int Width, int Height) _size;
 
@@ -60,6 +66,11 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         runtime.Draw(_surface.Canvas, width, height);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        if (_sinceCleanup.Elapsed > Unused)
+        {
+            skia.PurgeUnusedResources((long)Unused.TotalMilliseconds);
+            _sinceCleanup.Restart();
+        }
     }
 
     public void Dispose()

@@ -2,27 +2,33 @@ using SkiaSharp;
 
 namespace Pastimo.Engine.Graphics;
 
-/// <summary>Sprites as pixels, at the sizes they were shown in. Beyond its budget it drops what was used longest ago.</summary>
-internal sealed class RasterCache : IDisposable
+/// <summary>
+/// Sprites as pixels, at the sizes they are shown in. It holds no more than its budget, dropping what was used longest ago, and it
+/// lets go of the pictures made for a window scale that is no longer shown. Drawn through a graphics card, the pixels are kept there
+/// alone.
+/// </summary>
+public sealed class RasterCache : IDisposable
 {
-    private const long BudgetBytes = 48 << 20;
+    public const long DefaultBudgetBytes = 48 << 20;
 
-    private readonly Dictionary<(Sprite, SKSizeI), Entry> _entries = [];
-    private long _bytes;
+    // After the window's scale changes, every picture still on show is drawn again within a few frames, first at a passing size and
+    // then at its own; what none of those frames uses was made for the old scale.
+    private const int SettlingDraws = 3;
+
+    private readonly Dictionary<(Sprite Sprite, SKSizeI Size), Entry> _entries = [];
     private long _uses;
+    private long _usesBeforeDraw;
+    private float _scale;
+    private int _sweepsLeft;
 
-    public SKImage Get(Sprite sprite, SKSizeI size)
-    {
-        if (!_entries.TryGetValue((sprite, size), out var entry))
-        {
-            _bytes += Bytes(size);
-            Trim();
-            _entries[(sprite, size)] = entry = new Entry(sprite.Rasterise(size));
-        }
+    public RasterCache(long budgetBytes = DefaultBudgetBytes) => BudgetBytes = budgetBytes;
 
-        entry.LastUse = ++_uses;
-        return entry.Image;
-    }
+    public long BudgetBytes { get; }
+
+    /// <summary>What the pictures held take, at four bytes a pixel.</summary>
+    public long Bytes { get; private set; }
+
+    public int Count => _entries.Count;
 
     public void Dispose()
     {
@@ -32,24 +38,87 @@ internal sealed class RasterCache : IDisposable
         }
 
         _entries.Clear();
+        Bytes = 0;
     }
 
-    private static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
-
-    private void Trim()
+    /// <param name="scale">Window pixels per logical pixel.</param>
+    internal void BeginDraw(float scale)
     {
-        while (_bytes > BudgetBytes && _entries.Count > 0)
+        _usesBeforeDraw = _uses;
+        if (scale != _scale)
         {
-            var (key, oldest) = _entries.MinBy(pair => pair.Value.LastUse);
-            _entries.Remove(key);
-            _bytes -= Bytes(key.Item2);
-            oldest.Image.Dispose();
+            (_scale, _sweepsLeft) = (scale, SettlingDraws);
         }
     }
 
-    private sealed class Entry(SKImage image)
+    internal void EndDraw()
+    {
+        if (_sweepsLeft > 0)
+        {
+            _sweepsLeft--;
+            Release([.. _entries.Where(pair => pair.Value.LastUse <= _usesBeforeDraw).Select(pair => pair.Key)]);
+        }
+    }
+
+    /// <param name="gpu">The graphics card that the picture is drawn with, if any.</param>
+    internal SKImage Get(Sprite sprite, SKSizeI size, GRContext? gpu)
+    {
+        var key = (sprite, size);
+        if (_entries.TryGetValue(key, out var entry) && entry.Gpu != gpu)
+        {
+            Release([key]);
+            entry = null;
+        }
+
+        if (entry is null)
+        {
+            Bytes += BytesOf(size);
+            Trim();
+            _entries[key] = entry = new Entry(Rasterise(sprite, size, gpu), gpu);
+        }
+
+        entry.LastUse = ++_uses;
+        return entry.Image;
+    }
+
+    private static long BytesOf(SKSizeI size) => 4L * size.Width * size.Height;
+
+    private static SKImage Rasterise(Sprite sprite, SKSizeI size, GRContext? gpu)
+    {
+        var pixels = sprite.Rasterise(size);
+        if (gpu?.IsAbandoned == false && pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            pixels.Dispose();
+            return texture;
+        }
+
+        return pixels;
+    }
+
+    private void Trim()
+    {
+        while (Bytes > BudgetBytes && _entries.Count > 0)
+        {
+            Release([_entries.MinBy(pair => pair.Value.LastUse).Key]);
+        }
+    }
+
+    private void Release(List<(Sprite, SKSizeI)> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (_entries.Remove(key, out var entry))
+            {
+                Bytes -= BytesOf(key.Item2);
+                entry.Image.Dispose();
+            }
+        }
+    }
+
+    private sealed class Entry(SKImage image, GRContext? gpu)
     {
         public SKImage Image => image;
+        public GRContext? Gpu => gpu;
         public long LastUse { get; set; }
     }
 }
