@@ -9,7 +9,7 @@ namespace Pastimo.Engine.Graphics;
 /// </summary>
 public sealed class RasterCache : IDisposable
 {
-    public const long DefaultBudgetBytes = 48 << 20;
+    public const long BudgetBytes = 48 << 20;
 
     // After the window's scale changes, every picture still on show is drawn again within a few frames, first at a passing size and
     // then at its own; what none of those frames uses was made for the old scale.
@@ -21,9 +21,9 @@ public sealed class RasterCache : IDisposable
     private float _scale;
     private int _sweepsLeft;
 
-    public RasterCache(long budgetBytes = DefaultBudgetBytes) => BudgetBytes = budgetBytes;
-
-    public long BudgetBytes { get; }
+    internal RasterCache()
+    {
+    }
 
     /// <summary>What the pictures held take, at four bytes a pixel.</summary>
     public long Bytes { get; private set; }

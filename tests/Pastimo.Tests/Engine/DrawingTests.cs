@@ -88,7 +88,7 @@ public sealed class DrawingTests
         // Each one fills a 1080 by 1920 window: eight of them are more than the budget.
         using var picture = app.Render(1080, 1920);
 
-        Assert.InRange(app.Runtime.Rasters.Bytes, 1, app.Runtime.Rasters.BudgetBytes);
+        Assert.InRange(app.Runtime.Rasters.Bytes, 1, RasterCache.BudgetBytes);
         Assert.InRange(app.Runtime.Rasters.Count, 1, 7);
     }
 
