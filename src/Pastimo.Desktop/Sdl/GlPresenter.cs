@@ -16,6 +16,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     private static readonly TimeSpan Unused = TimeSpan.FromSeconds(5);
 
     private readonly System.Diagnostics.Stopwatch _sinceCleanup = System.Diagnostics.Stopwatch.StartNew();
+    private readonly HeapTrimmer? _heapTrimmer = HeapTrimmer.TryCreate();
     private SKSurface? _surface;
     private (int Width, int Height) _size;
 
@@ -71,10 +72,13 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             skia.PurgeUnusedResources((long)Unused.TotalMilliseconds);
             _sinceCleanup.Restart();
         }
+
+        _heapTrimmer?.Drawn();
     }
 
     public void Dispose()
     {
+        _heapTrimmer?.Dispose();
         _surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(glContext);
