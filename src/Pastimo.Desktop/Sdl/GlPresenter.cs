@@ -12,8 +12,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     // The sprites' pixels live on the card as well, and are not counted here: this holds what drawing makes for itself.
     private const long ResourceBudgetBytes = 24 << 20;
 
-    // What no frame has used for this long was most likely made for a window size or a scene that has gone.
-    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(5);
+    // What no frame has used for this long was most likely made for a window size or a scene that has gone. Much shorter, and a
+    // popup that comes back every game would have to make its parts again.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(30);
 
     private readonly System.Diagnostics.Stopwatch _sinceCleanup = System.Diagnostics.Stopwatch.StartNew();
     private readonly HeapTrimmer? _heapTrimmer = HeapTrimmer.TryCreate();
