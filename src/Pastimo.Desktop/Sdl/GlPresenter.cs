@@ -9,8 +9,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 {
     private const int StencilBits = 8;
 
-    // The sprites' pixels live on the card as well, and are not counted here: this holds what drawing makes for itself.
-    private const long ResourceBudgetBytes = 24 << 20;
+    private const long ResourceBudgetBytes = 64 << 20;
 
     // What no frame has used for this long was most likely made for a window size or a scene that has gone. Much shorter, and a
     // popup that comes back every game would have to make its parts again.

@@ -58,7 +58,7 @@ public sealed class Painter : IDisposable
 
     internal void EndDraw() => Rasters.EndDraw();
 
-    internal SKImage Raster(Sprite sprite, SKSizeI size) => Rasters.Get(sprite, size, Canvas.Context as GRContext);
+    internal SKImage Raster(Sprite sprite, SKSizeI size) => Rasters.Get(sprite, size);
 
     internal void ClipOut(Rect area, float radius)
     {

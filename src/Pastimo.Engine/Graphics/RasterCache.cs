@@ -4,8 +4,7 @@ namespace Pastimo.Engine.Graphics;
 
 /// <summary>
 /// Sprites as pixels, at the sizes they are shown in. It holds no more than its budget, dropping what was used longest ago, and it
-/// lets go of the pictures made for a window scale that is no longer shown. Drawn through a graphics card, the pixels are kept there
-/// alone.
+/// lets go of the pictures made for a window scale that is no longer shown.
 /// </summary>
 public sealed class RasterCache : IDisposable
 {
@@ -60,21 +59,14 @@ public sealed class RasterCache : IDisposable
         }
     }
 
-    /// <param name="gpu">The graphics card that the picture is drawn with, if any.</param>
-    internal SKImage Get(Sprite sprite, SKSizeI size, GRContext? gpu)
+    internal SKImage Get(Sprite sprite, SKSizeI size)
     {
         var key = (sprite, size);
-        if (_entries.TryGetValue(key, out var entry) && entry.Gpu != gpu)
-        {
-            Release([key]);
-            entry = null;
-        }
-
-        if (entry is null)
+        if (!_entries.TryGetValue(key, out var entry))
         {
             Bytes += BytesOf(size);
             Trim();
-            _entries[key] = entry = new Entry(Rasterise(sprite, size, gpu), gpu);
+            _entries[key] = entry = new Entry(sprite.Rasterise(size));
         }
 
         entry.LastUse = ++_uses;
@@ -82,18 +74,6 @@ public sealed class RasterCache : IDisposable
     }
 
     private static long BytesOf(SKSizeI size) => 4L * size.Width * size.Height;
-
-    private static SKImage Rasterise(Sprite sprite, SKSizeI size, GRContext? gpu)
-    {
-        var pixels = sprite.Rasterise(size);
-        if (gpu?.IsAbandoned == false && pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
-        {
-            pixels.Dispose();
-            return texture;
-        }
-
-        return pixels;
-    }
 
     private void Trim()
     {
@@ -115,10 +95,9 @@ public sealed class RasterCache : IDisposable
         }
     }
 
-    private sealed class Entry(SKImage image, GRContext? gpu)
+    private sealed class Entry(SKImage image)
     {
         public SKImage Image => image;
-        public GRContext? Gpu => gpu;
         public long LastUse { get; set; }
     }
 }
