@@ -76,6 +76,9 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>The sprites as drawn so far, in pixels.</summary>
+    public RasterCache Rasters => _renderer.Rasters;
+
     internal Scheduler Scheduler { get; }
 
     /// <summary>Makes this app the ambient one on the calling thread until the result is disposed.</summary>

@@ -8,8 +8,15 @@ namespace Pastimo.Desktop.Sdl;
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext skia) : IPresenter
 {
     private const int StencilBits = 8;
+
     private const long ResourceBudgetBytes = 64 << 20;
 
+    // What no frame has used for this long was most likely made for a window size or a scene that has gone. Much shorter, and a
+    // popup that comes back every game would have to make its parts again.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(30);
+
+    private readonly System.Diagnostics.Stopwatch _sinceCleanup = System.Diagnostics.Stopwatch.StartNew();
+    private readonly HeapTrimmer? _heapTrimmer = HeapTrimmer.TryCreate();
     private SKSurface? _surface;
     private (int Width, int Height) _size;
 
@@ -60,10 +67,18 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         runtime.Draw(_surface.Canvas, width, height);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        if (_sinceCleanup.Elapsed > Unused)
+        {
+            skia.PurgeUnusedResources((long)Unused.TotalMilliseconds);
+            _sinceCleanup.Restart();
+        }
+
+        _heapTrimmer?.Drawn();
     }
 
     public void Dispose()
     {
+        _heapTrimmer?.Dispose();
         _surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(glContext);

@@ -9,6 +9,9 @@ namespace Pastimo.Engine.Assets;
 /// </summary>
 public sealed class AssetLibrary
 {
+    /// <summary>The ending of a picture that the build has compiled from its SVG, beside which it lies.</summary>
+    public const string CompiledPicture = ".picture";
+
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> _loaded = new();
     private readonly JsonSerializerOptions _json;
 
@@ -22,8 +25,10 @@ public sealed class AssetLibrary
 
     public TranslationTable Translations => Cached("translations", _ => TranslationTable.Load(this));
 
-    /// <summary>The picture in <c><paramref name="name"/>.svg</c>.</summary>
-    public Sprite Sprite(string name) => Cached(name + ".svg", file => new Sprite(file, Text(file)));
+    /// <summary>The picture in <c><paramref name="name"/>.svg</c>, read from its compiled form where the build has made one.</summary>
+    public Sprite Sprite(string name) => Cached(name + ".svg", file => System.IO.File.Exists(Path.Combine(Folder, name + CompiledPicture))
+        ? new Sprite(file, () => Bytes(name + CompiledPicture))
+        : new Sprite(file, Text(file)));
 
     /// <summary>The shader in <c><paramref name="name"/>.sksl</c>.</summary>
     public ShaderProgram Shader(string name) => Cached(name + ".sksl", file => new ShaderProgram(file, Text(file)));

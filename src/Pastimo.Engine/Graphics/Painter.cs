@@ -9,9 +9,11 @@ public sealed class Painter : IDisposable
 {
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _roundRect = new();
-    private readonly RasterCache _rasters = new();
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The sprites that have been drawn, as pixels.</summary>
+    internal RasterCache Rasters { get; } = new();
 
     /// <summary>The opacity of the graphic that is drawing, with all faders above it.</summary>
     public float Alpha { get; internal set; }
@@ -45,10 +47,18 @@ public sealed class Painter : IDisposable
     {
         _paint.Dispose();
         _roundRect.Dispose();
-        _rasters.Dispose();
+        Rasters.Dispose();
     }
 
-    internal SKImage Raster(Sprite sprite, SKSizeI size) => _rasters.Get(sprite, size);
+    internal void BeginDraw(SKCanvas canvas, float scale)
+    {
+        Canvas = canvas;
+        Rasters.BeginDraw(scale);
+    }
+
+    internal void EndDraw() => Rasters.EndDraw();
+
+    internal SKImage Raster(Sprite sprite, SKSizeI size) => Rasters.Get(sprite, size);
 
     internal void ClipOut(Rect area, float radius)
     {

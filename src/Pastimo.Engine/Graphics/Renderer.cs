@@ -13,14 +13,17 @@ internal sealed class Renderer(Runtime runtime) : IDisposable
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         var toWindow = viewport.ScreenToWindow;
-        _painter.Canvas = canvas;
+        _painter.BeginDraw(canvas, toWindow.M11);
         canvas.Clear(runtime.BackgroundColor.ToSkia());
 
         // Not clipped to the screen: a backdrop may reach into the bars beside it, and the world is seen out there too.
         DrawOverlays(toWindow, behindWorld: true);
         DrawWorld(toWindow);
         DrawOverlays(toWindow, behindWorld: false);
+        _painter.EndDraw();
     }
+
+    public RasterCache Rasters => _painter.Rasters;
 
     public void Dispose() => _painter.Dispose();
 

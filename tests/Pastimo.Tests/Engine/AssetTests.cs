@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Pastimo.Engine.Audio;
 using Pastimo.Global.Configs;
 using Pastimo.Systems.Services.Sound;
@@ -43,10 +44,34 @@ public sealed class AssetTests
     }
 
     [Fact]
-    public void Every_shipped_picture_can_be_drawn()
+    public void Every_shipped_picture_is_compiled_and_draws_exactly_as_its_svg()
     {
         using var app = new Driver();
-        Assert.All(App.Assets.Find("*.svg"), file => Assert.True(App.Assets.Sprite(Path.ChangeExtension(file, null)).Size.X > 0));
+        using var folder = new TempFolder();
+        var size = new SKSizeI(96, 96);
+        Assert.All(App.Assets.Find("*.svg"), file =>
+        {
+            var name = Path.ChangeExtension(file, null);
+            Assert.True(File.Exists(Path.Combine(App.Assets.Folder, name + AssetLibrary.CompiledPicture)), $"{file} is not compiled");
+            var bare = folder.File(file.Replace('/', '_'));
+            File.Copy(Path.Combine(App.Assets.Folder, file), bare);
+
+            using var compiled = App.Assets.Sprite(name).Rasterise(size);
+            using var parsed = new AssetLibrary(folder.Path).Sprite(Path.GetFileNameWithoutExtension(bare)).Rasterise(size);
+            Assert.Equal(parsed.PeekPixels().GetPixelSpan().ToArray(), compiled.PeekPixels().GetPixelSpan().ToArray());
+        });
+    }
+
+    [Fact]
+    public void A_damaged_compiled_picture_is_reported_by_its_svg()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("art.svg"), "<svg/>");
+        File.WriteAllBytes(folder.File("art" + AssetLibrary.CompiledPicture), [1, 2, 3]);
+
+        var error = Assert.Throws<AssetException>(new AssetLibrary(folder.Path).Sprite("art").Prepare);
+
+        Assert.StartsWith("assets/art.svg: ", error.Message);
     }
 
     [Fact]

@@ -62,6 +62,37 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Art_for_a_window_scale_no_longer_shown_is_let_go_and_made_again_when_that_scale_returns()
+    {
+        using var app = new Driver();
+        app.Show(new Image(App.Assets.Sprite("catalog/pool")).On("Art").At(Place.Fill).Node);
+        var rasters = app.Runtime.Rasters;
+
+        using var large = app.Render(216, 384);
+        var (count, bytes) = (rasters.Count, rasters.Bytes);
+        app.Render(108, 192).Dispose();
+        Assert.Equal((count, bytes / 4), (rasters.Count, rasters.Bytes));
+
+        using var largeAgain = app.Render(216, 384);
+        Assert.Equal((count, bytes), (rasters.Count, rasters.Bytes));
+        Assert.Equal(large.Bytes, largeAgain.Bytes);
+    }
+
+    [Fact]
+    public void The_art_held_as_pixels_stays_within_its_budget()
+    {
+        using var app = new Driver();
+        var sprites = App.Assets.Find("*.svg").Take(8).Select(file => App.Assets.Sprite(Path.ChangeExtension(file, null)));
+        app.Show(sprites.Select(sprite => new Image(sprite) { KeepsAspect = false }.On("Art").At(Place.Fill).Node));
+
+        // Each one fills a 1080 by 1920 window: eight of them are more than the budget.
+        using var picture = app.Render(1080, 1920);
+
+        Assert.InRange(app.Runtime.Rasters.Bytes, 1, RasterCache.BudgetBytes);
+        Assert.InRange(app.Runtime.Rasters.Count, 1, 7);
+    }
+
+    [Fact]
     public void Text_wraps_before_it_shrinks_and_shrinks_until_it_fits()
     {
         using var app = new Driver();

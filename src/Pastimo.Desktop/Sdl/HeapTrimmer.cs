@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Pastimo.Desktop.Sdl;
+
+/// <summary>
+/// Gives the C heap's free pages back to the system a moment after drawing has paused. The graphics driver and Skia free much there
+/// when a scene or the window's size changes, and the C library keeps it otherwise. Only where the C library can do it: glibc.
+/// </summary>
+internal sealed unsafe class HeapTrimmer : IDisposable
+{
+    // Long enough that nothing is drawing, and so nothing waits on the heap while it is trimmed.
+    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
+
+    private readonly delegate* unmanaged[Cdecl]<nuint, int> _trim;
+    private readonly Timer _timer;
+
+    private HeapTrimmer(delegate* unmanaged[Cdecl]<nuint, int> trim)
+    {
+        _trim = trim;
+        _timer = new Timer(Trim);
+    }
+
+    public static HeapTrimmer? TryCreate() =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
+            ? new HeapTrimmer((delegate* unmanaged[Cdecl]<nuint, int>)trim)
+            : null;
+
+    /// <summary>Puts the trimming off until drawing has paused again.</summary>
+    public void Drawn() => _timer.Change(Pause, Timeout.InfiniteTimeSpan);
+
+    public void Dispose() => _timer.Dispose();
+
+    private void Trim(object? state) => _trim(0);
+}
