@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Pastimo.Desktop.Sdl;
@@ -13,6 +14,8 @@ internal sealed unsafe class HeapTrimmer : IDisposable
 
     private readonly delegate* unmanaged[Cdecl]<nuint, int> _trim;
     private readonly Timer _timer;
+    private long _lastDrawn;
+    private int _isSet;
 
     private HeapTrimmer(delegate* unmanaged[Cdecl]<nuint, int> trim)
     {
@@ -25,10 +28,32 @@ internal sealed unsafe class HeapTrimmer : IDisposable
             ? new HeapTrimmer((delegate* unmanaged[Cdecl]<nuint, int>)trim)
             : null;
 
-    /// <summary>Puts the trimming off until drawing has paused again.</summary>
-    public void Drawn() => _timer.Change(Pause, Timeout.InfiniteTimeSpan);
+    /// <summary>
+    /// Puts the trimming off until drawing has paused again. Called every frame, it only notes the time: setting the timer allocates,
+    /// so that is done once a run of frames begins, and the timer sets itself again while frames go on.
+    /// </summary>
+    public void Drawn()
+    {
+        Volatile.Write(ref _lastDrawn, Stopwatch.GetTimestamp());
+        if (Interlocked.Exchange(ref _isSet, 1) == 0)
+        {
+            _timer.Change(Pause, Timeout.InfiniteTimeSpan);
+        }
+    }
 
     public void Dispose() => _timer.Dispose();
 
-    private void Trim(object? state) => _trim(0);
+    private void Trim(object? state)
+    {
+        var quiet = Stopwatch.GetElapsedTime(Volatile.Read(ref _lastDrawn));
+        if (quiet < Pause)
+        {
+            _timer.Change(Pause - quiet, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        // A frame drawn from here on sets the timer again.
+        Volatile.Write(ref _isSet, 0);
+        _trim(0);
+    }
 }
