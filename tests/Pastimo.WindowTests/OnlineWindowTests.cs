@@ -10,12 +10,9 @@ public sealed class OnlineWindowTests
     [Fact]
     public void Two_processes_meet_in_a_room_on_a_relay_that_one_of_them_hosts_and_finish_a_game()
     {
-        using var annData = new TempFolder();
-        using var bobData = new TempFolder();
         var cells = LocateCells();
-        string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
-        using var ann = GameWindow.Start(annData.Path, Scene, relay);
-        using var bob = GameWindow.Start(bobData.Path, Scene, relay);
+        using var pair = new Pair();
+        var (ann, bob) = (pair.Ann, pair.Bob);
         Assert.DoesNotContain(LoadedFiles(ann), file => file.StartsWith("Microsoft.AspNetCore.", StringComparison.Ordinal));
 
         MeetInRoom(ann, bob);
@@ -37,12 +34,9 @@ public sealed class OnlineWindowTests
     [Fact]
     public void Killing_one_process_mid_game_gives_the_other_a_win_and_nobody_a_second_one()
     {
-        using var annData = new TempFolder();
-        using var bobData = new TempFolder();
         var cells = LocateCells();
-        string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
-        using var ann = GameWindow.Start(annData.Path, Scene, relay);
-        using var bob = GameWindow.Start(bobData.Path, Scene, relay);
+        using var pair = new Pair();
+        var (ann, bob) = (pair.Ann, pair.Bob);
         MeetInRoom(ann, bob);
         Thread.Sleep(1000);
         (ann.Count("started as Player1") == 1 ? ann : bob).Click(cells[new CellPosition(1, 1)]);
@@ -63,6 +57,39 @@ public sealed class OnlineWindowTests
         EnterRoom(bob);
         ann.WaitForLog("Online round started");
         bob.WaitForLog("Online round started");
+    }
+
+    /// <summary>Two games on this machine, each with its own data folder, set to meet on a relay that the first one hosts.</summary>
+    private sealed class Pair : IDisposable
+    {
+        private readonly TempFolder _annData = new();
+        private readonly TempFolder _bobData = new();
+
+        public Pair()
+        {
+            try
+            {
+                string[] relay = ["--relay", LoopbackAddress.Free().AbsoluteUri];
+                Ann = GameWindow.Start(_annData.Path, Scene, relay);
+                Bob = GameWindow.Start(_bobData.Path, Scene, relay);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public GameWindow Ann { get; } = null!;
+        public GameWindow Bob { get; } = null!;
+
+        public void Dispose()
+        {
+            Bob?.Dispose();
+            Ann?.Dispose();
+            _bobData.Dispose();
+            _annData.Dispose();
+        }
     }
 
     private static void EnterRoom(GameWindow window)
