@@ -1,37 +1,19 @@
 using System.Text.RegularExpressions;
-using Pastimo.Protocol;
 
 namespace Pastimo.Tests.TicTacToe.Online;
 
 /// <summary>Two devices whose every notice takes 0.1 to 0.5 s, and whose links or frame loops fail in the ways that real ones do.</summary>
-public sealed class SlowLinkTests : IDisposable
+public sealed class SlowLinkTests : DevicePair
 {
     internal const string Lost = "The connection was lost.\nPlease try again.";
 
-    private readonly SessionDirectory _relay = new();
-    private readonly OnlineDevice _ann;
-    private readonly OnlineDevice _bob;
-
     public SlowLinkTests()
+        : base("Bob")
     {
-        _ann = new OnlineDevice(_relay, "Ann", avatar: 2, seed: 1);
-        _bob = new OnlineDevice(_relay, "Bob", avatar: 3, seed: 2);
-        foreach (var device in new[] { _ann, _bob })
+        foreach (var device in new[] { Ann, Bob })
         {
             (device.Network.Delay, device.Network.Jitter) = (0.3, 0.2);
         }
-
-        InStep();
-    }
-
-    private OnlineDevice Crosses => _ann.IsCrosses ? _ann : _bob;
-
-    private OnlineDevice Noughts => _ann.IsCrosses ? _bob : _ann;
-
-    public void Dispose()
-    {
-        _bob.Dispose();
-        _ann.Dispose();
     }
 
     [Fact]
@@ -42,15 +24,15 @@ public sealed class SlowLinkTests : IDisposable
         Noughts.AdvanceUntil(() => Noughts.IsOnTurn);
         foreach (var (x, y) in new[] { (1, 0), (0, 1), (1, 1), (0, 2) })
         {
-            var (mover, other) = _ann.IsOnTurn ? (_ann, _bob) : (_bob, _ann);
+            var (mover, other) = Ann.IsOnTurn ? (Ann, Bob) : (Bob, Ann);
             mover.Advance(29.8);
             mover.TapCell(x, y);
             mover.AdvanceUntil(() => other.IsOnTurn || !other.IsOnBoard, seconds: 1.5);
         }
 
         Assert.Equal(("You win!", "You lose"), (Crosses.Result(), Noughts.Result()));
-        Assert.Equal("X00 X01 X02 O10 O11", _ann.Marks);
-        Assert.Equal(_ann.Marks, _bob.Marks);
+        Assert.Equal("X00 X01 X02 O10 O11", Ann.Marks);
+        Assert.Equal(Ann.Marks, Bob.Marks);
     }
 
     [Theory]
@@ -115,11 +97,11 @@ public sealed class SlowLinkTests : IDisposable
         Meet(inRoom: false);
         Crosses.Move(1, 1);
 
-        _ann.Network.LastLink!.Break();
-        _bob.Network.LastLink!.Break();
+        Ann.Network.LastLink!.Break();
+        Bob.Network.LastLink!.Break();
 
-        AssertBrokenOff(_ann, inRoom: false);
-        AssertBrokenOff(_bob, inRoom: false);
+        AssertBrokenOff(Ann, inRoom: false);
+        AssertBrokenOff(Bob, inRoom: false);
     }
 
     private static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
@@ -137,16 +119,10 @@ public sealed class SlowLinkTests : IDisposable
         Assert.Equal(0, device.Controller.TicTacToeSaveData.GameCount);
     }
 
-    private void InStep()
-    {
-        _ann.AfterFrame = () => _bob.Runtime.Step(Driver.FrameSeconds);
-        _bob.AfterFrame = () => _ann.Runtime.Step(Driver.FrameSeconds);
-    }
-
     /// <summary>The device's frame loop stands still while the other's runs, and then takes all that time in one frame.</summary>
     private void Stall(OnlineDevice stalled, double seconds, Action? midway = null)
     {
-        var running = stalled == _ann ? _bob : _ann;
+        var running = stalled == Ann ? Bob : Ann;
         running.AfterFrame = null;
         running.Advance(seconds / 2);
         midway?.Invoke();
@@ -159,16 +135,16 @@ public sealed class SlowLinkTests : IDisposable
     {
         if (inRoom)
         {
-            _bob.JoinRoom(_ann.CreateRoom());
+            Bob.JoinRoom(Ann.CreateRoom());
         }
         else
         {
-            _ann.Search();
-            _bob.Search();
+            Ann.Search();
+            Bob.Search();
         }
 
-        _ann.AdvanceUntil(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds: 5);
-        _ann.WaitForNoPopup();
-        _bob.WaitForNoPopup();
+        Ann.AdvanceUntil(() => Ann.IsOnBoard && Bob.IsOnBoard, seconds: 5);
+        Ann.WaitForNoPopup();
+        Bob.WaitForNoPopup();
     }
 }

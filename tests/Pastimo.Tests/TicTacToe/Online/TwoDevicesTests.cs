@@ -1,47 +1,29 @@
 using System.Text.RegularExpressions;
-using Pastimo.Protocol;
 using Pastimo.TicTacToe;
 using Pastimo.TicTacToe.GameModes;
 using Pastimo.TicTacToe.Popups;
 
 namespace Pastimo.Tests.TicTacToe.Online;
 
-public sealed class TwoDevicesTests : IDisposable
+public sealed class TwoDevicesTests : DevicePair
 {
-    private readonly SessionDirectory _relay = new();
-    private readonly OnlineDevice _ann;
-    private readonly OnlineDevice _bob;
-
     public TwoDevicesTests()
+        : base("Bob the Very Long-Named")
     {
-        _ann = new OnlineDevice(_relay, "Ann", avatar: 2, seed: 1);
-        _bob = new OnlineDevice(_relay, "Bob the Very Long-Named", avatar: 3, seed: 2);
-        _ann.AfterFrame = () => _bob.Runtime.Step(Driver.FrameSeconds);
-        _bob.AfterFrame = () => _ann.Runtime.Step(Driver.FrameSeconds);
-    }
-
-    private OnlineDevice Crosses => _ann.IsCrosses ? _ann : _bob;
-
-    private OnlineDevice Noughts => _ann.IsCrosses ? _bob : _ann;
-
-    public void Dispose()
-    {
-        _bob.Dispose();
-        _ann.Dispose();
     }
 
     [Fact]
     public void Friends_play_on_the_creators_board_and_swap_sides_in_each_rematch()
     {
-        _ann.Tap("Next");
+        Ann.Tap("Next");
         var code = MeetInRoom();
-        _ann.Advance(1);
+        Ann.Advance(1);
 
-        Assert.Equal(FieldType._6x6, _bob.Controller.CurrentFieldType);
-        Assert.True(_bob.Shows("Ann") && _ann.Shows("Bob the Very Lon"));
-        Assert.Same(_ann.Controller.GetProfileSprite(), _bob.Mode.SecondProfileSprite);
-        Assert.Equal("eu FieldType=6 GameMode=5 GameName=PT_TTT Version=1.0.0", Request(_ann));
-        Assert.Equal("eu GameMode=5 GameName=PT_TTT Version=1.0.0", Request(_bob));
+        Assert.Equal(FieldType._6x6, Bob.Controller.CurrentFieldType);
+        Assert.True(Bob.Shows("Ann") && Ann.Shows("Bob the Very Lon"));
+        Assert.Same(Ann.Controller.GetProfileSprite(), Bob.Mode.SecondProfileSprite);
+        Assert.Equal("eu FieldType=6 GameMode=5 GameName=PT_TTT Version=1.0.0", Request(Ann));
+        Assert.Equal("eu GameMode=5 GameName=PT_TTT Version=1.0.0", Request(Bob));
 
         for (var round = 0; round < 3; round++)
         {
@@ -58,65 +40,65 @@ public sealed class TwoDevicesTests : IDisposable
             Assert.Equal((true, false, ""), (loser.IsCrosses, winner.IsCrosses, winner.Marks));
         }
 
-        Assert.Equal(4, RoundsStarted(_bob, code));
+        Assert.Equal(4, RoundsStarted(Bob, code));
     }
 
     [Fact]
     public void Searchers_meet_only_on_the_same_board_size_and_get_a_bot_otherwise()
     {
-        _bob.Tap("Next");
-        _ann.Search();
-        _bob.Search();
-        _ann.Advance(5.8);
-        Assert.False(_ann.IsOnBoard || _bob.IsOnBoard);
-        Assert.Contains("OpponentSearch", _ann.Sounds);
+        Bob.Tap("Next");
+        Ann.Search();
+        Bob.Search();
+        Ann.Advance(5.8);
+        Assert.False(Ann.IsOnBoard || Bob.IsOnBoard);
+        Assert.Contains("OpponentSearch", Ann.Sounds);
         WaitForBoards(seconds: 4.4);
-        Assert.True(_ann.Mode is NetworkBotGameMode && _bob.Mode is NetworkBotGameMode);
-        Assert.Equal(0, _relay.SessionCount);
+        Assert.True(Ann.Mode is NetworkBotGameMode && Bob.Mode is NetworkBotGameMode);
+        Assert.Equal(0, Relay.SessionCount);
 
-        _ann.Tap("Back");
-        _bob.Tap("Back");
-        _bob.Tap("Previous");
+        Ann.Tap("Back");
+        Bob.Tap("Back");
+        Bob.Tap("Previous");
         MeetBySearch();
-        Assert.Equal("world FieldType=3 GameMode=2 GameName=PT_TTT Version=1.0.0", Request(_bob));
-        Assert.Equal(_ann.Mode.RoundId, _bob.Mode.RoundId);
+        Assert.Equal("world FieldType=3 GameMode=2 GameName=PT_TTT Version=1.0.0", Request(Bob));
+        Assert.Equal(Ann.Mode.RoundId, Bob.Mode.RoundId);
         PlayUntilCrossesWin();
         Assert.Equal(("You win!", "You lose"), (Crosses.Result(), Noughts.Result()));
-        Assert.False(_ann.CanTap("PlayAgain"));
+        Assert.False(Ann.CanTap("PlayAgain"));
     }
 
     [Fact]
     public void A_cancelled_search_neither_brings_a_bot_nor_disturbs_the_next_one()
     {
-        _ann.Search();
-        _ann.WaitForPopup<OnlineSearchPopup>();
-        _ann.Back();
-        Assert.Equal(0, _relay.SessionCount);
-        _ann.WaitForNoPopup();
+        Ann.Search();
+        Ann.WaitForPopup<OnlineSearchPopup>();
+        Ann.Back();
+        Assert.Equal(0, Relay.SessionCount);
+        Ann.WaitForNoPopup();
 
         MeetBySearch();
-        _ann.Advance(12);
+        Ann.Advance(12);
 
-        Assert.True(_ann.Mode is NetworkGameMode && _ann.IsOnBoard && _bob.IsOnBoard);
+        Assert.True(Ann.Mode is NetworkGameMode && Ann.IsOnBoard && Bob.IsOnBoard);
     }
 
     [Fact]
     public void A_room_that_was_left_is_not_entered_later()
     {
-        var left = _ann.CreateRoom();
-        _ann.Tap("Back");
-        _ann.Tap("FriendNetwork");
-        _ann.Tap("CreateRoom");
-        _bob.JoinRoom(left);
-        _bob.Advance(3);
-        Assert.False(_ann.IsOnBoard || _bob.IsOnBoard);
+        var left = Ann.CreateRoom();
+        Ann.Tap("Back");
+        Ann.Tap("FriendNetwork");
+        Ann.Tap("CreateRoom");
+        Bob.JoinRoom(left);
+        Bob.Advance(3);
+        Assert.False(Ann.IsOnBoard || Bob.IsOnBoard);
 
-        _ann.Tap("Back");
-        _ann.Tap("Back");
-        _ann.JoinRoom(left);
+        Ann.Tap("Back");
+        Ann.Tap("Back");
+        Ann.JoinRoom(left);
         WaitForBoards();
-        _ann.Advance(1);
-        Assert.Equal(1, RoundsStarted(_ann, left));
+        Ann.Advance(1);
+        Assert.Equal(1, RoundsStarted(Ann, left));
     }
 
     [Theory]
@@ -127,15 +109,15 @@ public sealed class TwoDevicesTests : IDisposable
     {
         MeetInRoom();
         Crosses.Move(1, 1);
-        _bob.Advance(0.5);
+        Bob.Advance(0.5);
         switch (how)
         {
-            case "goes home": _bob.Tap("Back"); break;
-            case "quits": _bob.Runtime.Dispose(); _ann.AfterFrame = null; break;
-            default: _bob.Network.LastLink!.Dispose(); break;
+            case "goes home": Bob.Tap("Back"); break;
+            case "quits": Bob.Runtime.Dispose(); Ann.AfterFrame = null; break;
+            default: Bob.Network.LastLink!.Dispose(); break;
         }
 
-        Assert.Equal("You win!", _ann.Result());
+        Assert.Equal("You win!", Ann.Result());
     }
 
     [Fact]
@@ -143,8 +125,8 @@ public sealed class TwoDevicesTests : IDisposable
     {
         MeetBySearch();
         Crosses.Move(0, 0);
-        _ann.Advance(29);
-        Assert.True(_ann.IsOnBoard && _bob.IsOnBoard);
+        Ann.Advance(29);
+        Assert.True(Ann.IsOnBoard && Bob.IsOnBoard);
 
         Assert.Equal(("You win!", "You lose"), (Crosses.Result(), Noughts.Result()));
     }
@@ -168,15 +150,15 @@ public sealed class TwoDevicesTests : IDisposable
     {
         MeetInRoom();
         PlayUntilCrossesWin();
-        _ann.Result();
-        _ann.Tap("PlayAgain");
-        _ann.AdvanceUntil(() => _ann.CanTap("Share"));
+        Ann.Result();
+        Ann.Tap("PlayAgain");
+        Ann.AdvanceUntil(() => Ann.CanTap("Share"));
 
-        _ann.Tap("Back");
+        Ann.Tap("Back");
 
-        _ann.Advance(1);
-        Assert.True(_ann.CanTap("FriendNetwork"));
-        Assert.Equal((false, 0), (_ann.Controller.IsInGame, _relay.SessionCount));
+        Ann.Advance(1);
+        Assert.True(Ann.CanTap("FriendNetwork"));
+        Assert.Equal((false, 0), (Ann.Controller.IsInGame, Relay.SessionCount));
     }
 
     private static int RoundsStarted(OnlineDevice device, string code) =>
@@ -190,20 +172,20 @@ public sealed class TwoDevicesTests : IDisposable
 
     private string MeetInRoom()
     {
-        var code = _ann.CreateRoom();
-        _bob.JoinRoom(code);
+        var code = Ann.CreateRoom();
+        Bob.JoinRoom(code);
         WaitForBoards();
         return code;
     }
 
     private void MeetBySearch()
     {
-        _ann.Search();
-        _bob.Search();
+        Ann.Search();
+        Bob.Search();
         WaitForBoards(seconds: 3);
     }
 
-    private void WaitForBoards(double seconds = 5) => _ann.AdvanceUntil(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds);
+    private void WaitForBoards(double seconds = 5) => Ann.AdvanceUntil(() => Ann.IsOnBoard && Bob.IsOnBoard, seconds);
 
     private void PlayOpening(int length)
     {
