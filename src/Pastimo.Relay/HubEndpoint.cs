@@ -40,6 +40,7 @@ internal sealed partial class HubEndpoint(
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        context.Features.Get<HandshakeReader>()?.Open();
         var network = ClientNetwork.Of(context.Connection.RemoteIpAddress);
         var connection = new Connection(socket, context.Abort, network, context.Features.Get<Admission>(), options);
         using var stopping = closing.Register(socket.Abort);

@@ -50,7 +50,10 @@ internal static class RelayServer
         // The doorkeeper bounds the open WebSockets; a bound of the server's own would answer an upgrade with 200 instead.
         var requestTime = TimeSpan.FromSeconds(options.RequestSeconds);
         builder.WebHost.ConfigureKestrel(kestrel =>
-            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime));
+        {
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime);
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(HandshakeReader.Wrap));
+        });
 
         // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
