@@ -110,12 +110,15 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
             : throw new JsonException($"\"{key}\" is not of the same type as its default.");
     }
 
-    // Polled, which keeps the update on the frame loop and works however an editor saves the file.
+    // Polled, which keeps the update on the frame loop and works however an editor saves the file. A resting loop is not woken for
+    // it: an edit made meanwhile is seen at the next frame that runs.
     private async Task WatchAsync(CancellationToken token)
     {
+        var clock = App.Clock;
         while (true)
         {
-            await Wait.RealSeconds(PollSeconds, token);
+            var due = clock.RealTime + PollSeconds;
+            await Wait.Until(() => clock.RealTime >= due, token);
             if (Poll() is { } update)
             {
                 Updated?.Invoke(update);

@@ -103,6 +103,15 @@ public sealed class RestTests
     }
 
     [Fact]
+    public void No_poll_keeps_waking_the_idle_catalog()
+    {
+        using var game = GameDriver.Start(SceneName.MainCatalog);
+        var pacer = new FramePacer(game.Runtime);
+        game.Advance(3);
+        Assert.True(pacer.OfferRest() > 5);
+    }
+
+    [Fact]
     public void A_tap_at_the_idle_catalog_is_answered_in_the_frame_that_it_wakes()
     {
         using var game = GameDriver.Start(SceneName.MainCatalog);
