@@ -15,8 +15,9 @@ internal sealed unsafe class SdlAudio : IDisposable
 {
     private const int ChunkSamples = 512;
 
-    // Short pauses keep the device, so that the sound of the next tap does not wait for it to open.
-    private static readonly TimeSpan QuietBeforeClosing = TimeSpan.FromSeconds(10);
+    // Short pauses keep the device, so that the sound of the next tap does not wait for it to open. An open device wakes its thread
+    // about a hundred times a second, which would be most of what the app does at rest.
+    private static readonly TimeSpan QuietBeforeClosing = TimeSpan.FromSeconds(4);
 
     private readonly Stopwatch _quiet = new();
 
