@@ -1,4 +1,5 @@
 using System.IO.Pipelines;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Connections;
 
 namespace Pastimo.Relay;
@@ -6,7 +7,8 @@ namespace Pastimo.Relay;
 /// <summary>
 /// A connection's incoming data, handed to the thread pool until the connection carries a WebSocket. A request, the WebSocket's
 /// accept and a TLS handshake cost far more than a move, and where socket events are handled on the threads that meet them, a
-/// flood of handshakes would otherwise hold up every game on those threads. Once the WebSocket is open, reads go straight through.
+/// flood of handshakes would otherwise hold up every game on those threads. Once the WebSocket is open, its data is handled where it
+/// arrives, and only its end is handed over.
 /// </summary>
 internal sealed class HandshakeReader(PipeReader data) : PipeReader
 {
@@ -26,13 +28,8 @@ internal sealed class HandshakeReader(PipeReader data) : PipeReader
 
     public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
     {
-        if (_isOpen)
-        {
-            return data.ReadAsync(cancellationToken);
-        }
-
         var read = data.ReadAsync(cancellationToken);
-        return read.IsCompleted ? read : HandOver(read);
+        return read.IsCompleted ? read : _isOpen ? HandOverTheEnd(read) : HandOver(read);
     }
 
     public override bool TryRead(out ReadResult result) => data.TryRead(out result);
@@ -51,6 +48,30 @@ internal sealed class HandshakeReader(PipeReader data) : PipeReader
     {
         var result = await read;
         await Task.Yield();
+        return result;
+    }
+
+    // The end of an open connection unwinds every layer above with an exception, which costs far more than a move, so a flood of
+    // connections that open and break off goes to the pool too.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<ReadResult> HandOverTheEnd(ValueTask<ReadResult> read)
+    {
+        ReadResult result;
+        try
+        {
+            result = await read;
+        }
+        catch (Exception)
+        {
+            await Task.Yield();
+            throw;
+        }
+
+        if (result.IsCompleted || result.IsCanceled)
+        {
+            await Task.Yield();
+        }
+
         return result;
     }
 

@@ -1,8 +1,11 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
 
 namespace Pastimo.Relay;
@@ -57,6 +60,8 @@ internal static class RelayServer
 
         // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
+        builder.Services.RemoveAll<IConnectionListenerFactory>().AddSingleton<IConnectionListenerFactory>(services =>
+            new PooledAccepts(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services)));
         builder.Services.AddRouting();
 
         // WebSocket pings find a silent client. KeepAlive sends them, in place of the socket's own, which would keep a timer for
