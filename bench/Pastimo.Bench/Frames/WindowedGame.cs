@@ -53,6 +53,8 @@ internal sealed class WindowedGame : IDisposable
     {
         for (; frames > 0; frames--)
         {
+            // The input comes from here and not from a device, so a game at rest would wait for it in vain.
+            _app.Runtime.Host.Wake();
             _app.WaitForNextFrame();
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             if (_app.RunFrame())
