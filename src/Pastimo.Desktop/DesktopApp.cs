@@ -77,6 +77,7 @@ public sealed class DesktopApp : IDisposable
         var rest = _pacer.OfferRest();
         if (rest > 0)
         {
+            StartupProfile.End();
             var sleep = _audio.LetGoWhenQuiet();
             if (!double.IsInfinity(rest) && (sleep == Timeout.InfiniteTimeSpan || TimeSpan.FromSeconds(rest) < sleep))
             {

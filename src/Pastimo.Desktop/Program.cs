@@ -8,6 +8,7 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
+        StartupProfile.Begin(options.DataFolder);
         try
         {
             using var app = new DesktopApp(options);
