@@ -33,17 +33,45 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed()
+    public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed_and_the_refused_copy_leaves_its_files_alone()
     {
         using var data = new TempFolder();
-        using (GameWindow.Start(data.Path))
+        var compileList = data.File("startup.jitlist");
+        using (var first = GameWindow.Start(data.Path))
         {
+            first.WaitUntil(() => File.Exists(compileList) && new FileInfo(compileList).Length > 0, "the list of what a start compiles");
+            var kept = File.ReadAllBytes(compileList);
+
             using var second = new GameWindow(data.Path);
             AssertRefused(second, "another copy");
             Assert.Contains("--data-dir", second.Output.Single());
+            Assert.Equal(kept, File.ReadAllBytes(compileList));
         }
 
         using var third = GameWindow.Start(data.Path);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_takes_no_writes_from_the_start_opens_and_plays_without_saving_and_says_so(bool hasRunBefore)
+    {
+        using var data = new TempFolder();
+        if (hasRunBefore)
+        {
+            using var first = GameWindow.Start(data.Path);
+            Assert.Equal(0, first.Stop());
+        }
+
+        GameWindow.AnswerConsent(data.Path, allowsAds: false);
+        using (ReadOnlyFolder.Make(data.Path))
+        {
+            using var window = new GameWindow(data.Path);
+            window.WaitForScene(SceneName.MainCatalog);
+            window.WaitForLog($"{data.Path} takes no new file");
+            Assert.Equal(0, window.Stop());
+            Assert.Equal(0, window.Count("   at "));
+        }
     }
 
     [Fact]
