@@ -20,16 +20,19 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_folder_in_place_of_the_save_file_is_named_once_and_the_game_plays_and_ends_cleanly()
+    public void Folders_in_place_of_the_save_file_and_the_compile_list_are_named_once_and_the_game_plays_and_ends_cleanly()
     {
         using var data = new TempFolder();
         var record = Directory.CreateDirectory(data.File("GlobalSaveData.dat")).FullName;
+        var compileList = Directory.CreateDirectory(data.File("startup.jitlist")).FullName;
         using var window = GameWindow.Start(data.Path);
 
         window.WaitForLog($"{record} cannot be written");
         Assert.Equal(0, window.Stop());
         Assert.Equal(1, window.Count($"{record} cannot be written"));
+        Assert.Equal(1, window.Count($"{compileList} cannot be read"));
         Assert.Equal(0, window.Count("   at "));
+        Assert.True(Directory.Exists(compileList));
     }
 
     [Fact]
@@ -68,8 +71,12 @@ public sealed class LaunchTests
         {
             using var window = new GameWindow(data.Path);
             window.WaitForScene(SceneName.MainCatalog);
-            window.WaitForLog($"{data.Path} takes no new file");
+
+            // A first run meets the folder as it writes its first record; a later one only reads until then.
+            var named = hasRunBefore ? $"{data.Path} takes no new file" : $"{data.Path} cannot be written";
+            window.WaitForLog(named);
             Assert.Equal(0, window.Stop());
+            Assert.Equal(1, window.Count(named));
             Assert.Equal(0, window.Count("   at "));
         }
     }

@@ -40,14 +40,8 @@ internal sealed class ReadOnlyFolder : IDisposable
 
     private void Set(bool isReadOnly)
     {
-        if (Environment.IsPrivilegedProcess)
-        {
-            using var flag = Process.Start("chattr", [isReadOnly ? "+i" : "-i", _folder])!;
-            flag.WaitForExit();
-        }
-        else
-        {
-            File.SetUnixFileMode(_folder, isReadOnly ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
+        string[] command = Environment.IsPrivilegedProcess ? ["chattr", isReadOnly ? "+i" : "-i"] : ["chmod", isReadOnly ? "a-w" : "u+w"];
+        using var change = Process.Start(command[0], [command[1], _folder])!;
+        change.WaitForExit();
     }
 }
