@@ -39,7 +39,7 @@ public sealed class DataFileFaultTests : IDisposable
     {
         {
             Save, Fault.Unreadable, "{0} cannot be read (",
-            "Saved data cannot be read, so it starts afresh for now:\nProfile and settings\nThe file is left untouched at:\n{0}\nUntil it can be read, this progress will not be kept.",
+            "Saved data cannot be read:\nProfile and settings\nFor now it starts afresh, unsaved.\nThe file is left untouched at:\n{0}",
             Left.AsItWas
         },
         {
