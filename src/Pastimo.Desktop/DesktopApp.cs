@@ -26,6 +26,7 @@ public sealed class DesktopApp : IDisposable
         try
         {
             var dataFolder = Own(new DataFolderLock(options.DataFolder));
+            var profileProblem = StartupProfile.Begin(dataFolder.Folder);
             var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
             Warmup.Start(assets);
 
@@ -35,6 +36,10 @@ public sealed class DesktopApp : IDisposable
             _events = new SdlEvents(_window, Runtime);
             _pacer = new FramePacer(Runtime);
             TaskScheduler.UnobservedTaskException += (_, unobserved) => Runtime.Log.Exception(unobserved.Exception);
+            if (profileProblem is not null)
+            {
+                Runtime.Log.Warning(profileProblem);
+            }
 
             using var entry = Runtime.Enter();
             _audio = Own(new SdlAudio(Runtime.Mixer, Runtime.Log));

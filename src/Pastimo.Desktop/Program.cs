@@ -8,7 +8,6 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
-        StartupProfile.Begin(options.DataFolder);
         try
         {
             using var app = new DesktopApp(options);

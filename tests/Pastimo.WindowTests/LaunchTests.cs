@@ -20,30 +20,65 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_folder_in_place_of_the_save_file_is_named_once_and_the_game_plays_and_ends_cleanly()
+    public void Folders_in_place_of_the_save_file_and_the_compile_list_are_named_once_and_the_game_plays_and_ends_cleanly()
     {
         using var data = new TempFolder();
         var record = Directory.CreateDirectory(data.File("GlobalSaveData.dat")).FullName;
+        var compileList = Directory.CreateDirectory(data.File("startup.jitlist")).FullName;
         using var window = GameWindow.Start(data.Path);
 
         window.WaitForLog($"{record} cannot be written");
         Assert.Equal(0, window.Stop());
         Assert.Equal(1, window.Count($"{record} cannot be written"));
+        Assert.Equal(1, window.Count($"{compileList} cannot be read"));
         Assert.Equal(0, window.Count("   at "));
+        Assert.True(Directory.Exists(compileList));
     }
 
     [Fact]
-    public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed()
+    public void A_folder_in_use_is_refused_until_its_owner_is_gone_even_if_killed_and_the_refused_copy_leaves_its_files_alone()
     {
         using var data = new TempFolder();
-        using (GameWindow.Start(data.Path))
+        var compileList = data.File("startup.jitlist");
+        using (var first = GameWindow.Start(data.Path))
         {
+            first.WaitUntil(() => File.Exists(compileList) && new FileInfo(compileList).Length > 0, "the list of what a start compiles");
+            var kept = File.ReadAllBytes(compileList);
+
             using var second = new GameWindow(data.Path);
             AssertRefused(second, "another copy");
             Assert.Contains("--data-dir", second.Output.Single());
+            Assert.Equal(kept, File.ReadAllBytes(compileList));
         }
 
         using var third = GameWindow.Start(data.Path);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_takes_no_writes_from_the_start_opens_and_plays_without_saving_and_says_so(bool hasRunBefore)
+    {
+        using var data = new TempFolder();
+        if (hasRunBefore)
+        {
+            using var first = GameWindow.Start(data.Path);
+            Assert.Equal(0, first.Stop());
+        }
+
+        GameWindow.AnswerConsent(data.Path, allowsAds: false);
+        using (ReadOnlyFolder.Make(data.Path))
+        {
+            using var window = new GameWindow(data.Path);
+            window.WaitForScene(SceneName.MainCatalog);
+
+            // A first run meets the folder as it writes its first record; a later one only reads until then.
+            var named = hasRunBefore ? $"{data.Path} takes no new file" : $"{data.Path} cannot be written";
+            window.WaitForLog(named);
+            Assert.Equal(0, window.Stop());
+            Assert.Equal(1, window.Count(named));
+            Assert.Equal(0, window.Count("   at "));
+        }
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class AnalyticsFile(long maxFileBytes = 1 << 20) : IAnalyticsSink
     public const string PreviousFileName = "analytics.1.jsonl";
 
     private bool _isCollecting;
+    private bool _isFailing;
 
     public void StartCollecting() => _isCollecting = true;
 
@@ -23,11 +24,16 @@ public sealed class AnalyticsFile(long maxFileBytes = 1 << 20) : IAnalyticsSink
         try
         {
             Append(Line(name, parameters));
+            _isFailing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A lost event must never cost the player a game.
-            App.Log.Warning($"The event \"{name}\" was not recorded: {exception.Message}");
+            // A lost event must never cost the player a game, and a file that refuses one refuses the next: it is named once.
+            if (!_isFailing)
+            {
+                _isFailing = true;
+                App.Log.Warning($"Events are not recorded until {FileName} can be written; the first lost is \"{name}\": {exception.Message}");
+            }
         }
     }
 

@@ -25,7 +25,7 @@ public class AnalyticsFileTests
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_does_not_fail_the_caller()
+    public void A_file_that_cannot_be_written_does_not_fail_the_caller_and_is_named_once()
     {
         using var app = new Driver();
         Directory.CreateDirectory(Path.Combine(app.Host.DataFolder, AnalyticsFile.FileName));
@@ -33,7 +33,9 @@ public class AnalyticsFileTests
         sink.StartCollecting();
 
         sink.Record("lost");
+        sink.Record("lost too");
 
-        Assert.True(app.Logged("\"lost\" was not recorded"));
+        Assert.Single(app.LogLines, line => line.Contains(AnalyticsFile.FileName, StringComparison.Ordinal));
+        Assert.True(app.Logged("the first lost is \"lost\""));
     }
 }

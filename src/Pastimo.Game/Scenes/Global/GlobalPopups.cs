@@ -38,17 +38,17 @@ public static class GlobalPopups
     {
         var card = new PopupCard("QuitPopup", "quit_title");
         card.Holding(
-            Kit.Paragraph(46).Translate("quit_text").At(Place.Row(170)),
+            Kit.Paragraph(46).Translate(QuitPopup.SavedTerm).At(Place.Row(230)).As(out var text),
             Kit.Button("Stay", "quit_stay", Theme.Green, "play").As(out var stay),
             Kit.Button("Quit", "quit_confirm", Theme.Raised, "power").As(out var quit));
-        return card.Add(new QuitPopup(card.CloseButton, quit, stay));
+        return card.Add(new QuitPopup(card.CloseButton, text, quit, stay));
     }
 
     public static NoticePopup Notice()
     {
         var card = new PopupCard("NoticePopup", "notice_title");
         card.Holding(
-            Kit.Paragraph(44).At(Place.Row(240)).As(out var text),
+            Kit.Paragraph(44).At(Place.Row(300)).As(out var text),
             Kit.Button("Ok", "notice_ok", Theme.Green).As(out var ok));
         return card.Add(new NoticePopup(card.CloseButton, text, ok));
     }

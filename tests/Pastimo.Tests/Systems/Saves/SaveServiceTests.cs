@@ -79,7 +79,7 @@ public sealed class SaveServiceTests : IDisposable
                 app.InCatalog();
             }
 
-            Assert.Equal([GlobalFile], app.Saves.UnsavedPlaces);
+            Assert.Equal([new UnreadSave(typeof(GlobalSaveData), GlobalFile, null)], app.Saves.UnreadSaves);
             Assert.Equal(0, app.Save.PlaysCount++);
             app.Saves.SaveAllDataInBackground();
         }
@@ -160,7 +160,7 @@ public sealed class SaveServiceTests : IDisposable
     }
 
     [Fact]
-    public void Progress_is_on_disk_as_soon_as_a_level_ends_or_the_profile_changes_with_no_quit_to_write_it()
+    public void Progress_is_on_disk_as_soon_as_a_level_ends_the_profile_changes_or_a_switch_is_flipped_with_no_quit_to_write_it()
     {
         // Neither app is closed before its progress is read back, as after a crash.
         var options = new GameOptions { DataFolder = _folder.Path };
@@ -175,6 +175,11 @@ public sealed class SaveServiceTests : IDisposable
         renamed.Type("Ann");
         renamed.Hit(Key.Enter);
         Assert.True(SpinWait.SpinUntil(() => Stored<GlobalSaveData>().PlayerName?.EndsWith("Ann", StringComparison.Ordinal) == true, TimeSpan.FromSeconds(5)));
+
+        renamed.Back();
+        renamed.Tap("Settings");
+        renamed.Tap("Sound");
+        Assert.True(SpinWait.SpinUntil(() => !Stored<GlobalSaveData>().IsSoundActive, TimeSpan.FromSeconds(5)));
     }
 
     [Fact]

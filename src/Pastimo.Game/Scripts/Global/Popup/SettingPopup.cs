@@ -60,6 +60,7 @@ public sealed class SettingPopup(
         translator.SelectByName(next.Name);
         _languageText.Text = next.NativeName;
         GlobalSaveData.Language = next.Code;
+        KeepSettings();
     }
 
     private void PrivacyButtonOnClick()

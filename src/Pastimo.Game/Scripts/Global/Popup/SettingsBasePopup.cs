@@ -5,7 +5,8 @@ using Pastimo.Systems.Services.Global.Saves;
 namespace Pastimo.Global.Popup;
 
 /// <summary>
-/// What the settings and pause popups share: the sound and vibration switches, which write straight into the save record.
+/// What the settings and pause popups share: the sound and vibration switches, which write straight into the save record, and have
+/// it written out as progress is, so that a crash or a kill does not lose the change.
 /// </summary>
 public abstract class SettingsBasePopup(SimpleButton closeButton, SettingToggle soundToggle, SettingToggle vibrationToggle)
     : Systems.Services.Popup.Popup(closeButton)
@@ -47,6 +48,8 @@ public abstract class SettingsBasePopup(SimpleButton closeButton, SettingToggle 
         NullifyEvents();
     }
 
+    protected void KeepSettings() => _saveService.SaveAllDataInBackground();
+
     protected void OnHomeClickEvent() => Raise(nameof(HomeClickEvent));
 
     protected void OnRestartClickEvent() => Raise(nameof(RestartClickEvent));
@@ -54,12 +57,14 @@ public abstract class SettingsBasePopup(SimpleButton closeButton, SettingToggle 
     private void SoundToggleOnClickEvent(bool active)
     {
         GlobalSaveData.IsSoundActive = active;
+        KeepSettings();
         Raise(nameof(SoundClickEvent), active);
     }
 
     private void VibrationToggleOnClickEvent(bool active)
     {
         GlobalSaveData.IsVibrationActive = active;
+        KeepSettings();
         Raise(nameof(VibrationClickEvent), active);
     }
 }

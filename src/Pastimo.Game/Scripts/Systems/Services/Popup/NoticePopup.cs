@@ -10,6 +10,9 @@ public sealed class NoticePopup(SimpleButton closeButton, Label text, SimpleButt
 
     public void Init(string term, params object[] arguments) => _text.Translate(term, arguments);
 
+    /// <summary>Shows a text that is made again after every change of language.</summary>
+    public void Init(Func<string> text) => _text.Bind(text);
+
     protected override void Subscribe() => _okButton.ClickEvent += Close;
 
     protected override void UnSubscribe() => _okButton.ClickEvent -= Close;

@@ -17,26 +17,41 @@ internal sealed class SaveFiles(string folder, Action<SaveWriteException> onLate
     private readonly Lock _writing = new();
     private readonly Lock _queueing = new();
     private readonly OrderedDictionary<string, byte[]> _queued = [];
+    private readonly HashSet<string> _failing = [];
     private bool _isDraining;
 
     public string Folder => folder;
+
+    /// <summary>Whether the last write of some file failed, or the folder took no new file when last asked.</summary>
+    public bool IsFailing
+    {
+        get
+        {
+            lock (_failing)
+            {
+                return _failing.Count > 0;
+            }
+        }
+    }
 
     public string PathOf(Type recordType) => Path.Combine(folder, recordType.Name + ".dat");
 
     /// <summary>
     /// Null when there is no usable file: it is missing or empty, a folder stands in its place, or it was damaged and is now set
-    /// aside. A file that is there but cannot be read raises the error instead.
+    /// aside as <paramref name="keptAs"/>. A file that is there but cannot be read, or cannot be set aside, raises the error instead.
     /// </summary>
-    public T? Read<T>() where T : class, ISaveData
+    public T? Read<T>(out string? keptAs) where T : class, ISaveData
     {
         var path = PathOf(typeof(T));
+        keptAs = null;
         try
         {
             return ReadShared(path) is [_, ..] file ? ByteUtility.Deserialize<T>(SaveEnvelope.Unwrap(file)) : null;
         }
         catch (RecordReadException exception)
         {
-            _logger.Error($"{path} is damaged and is kept as {SetAside(path)}: {exception.Message}");
+            keptAs = SetAside(path);
+            _logger.Error($"{path} is damaged and is kept as {keptAs}: {exception.Message}");
             return null;
         }
     }
@@ -83,10 +98,12 @@ internal sealed class SaveFiles(string folder, Action<SaveWriteException> onLate
             {
             }
 
+            Mark(folder, isFailing: false);
             return true;
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
+            Mark(folder, isFailing: true);
             return false;
         }
     }
@@ -162,12 +179,24 @@ internal sealed class SaveFiles(string folder, Action<SaveWriteException> onLate
         try
         {
             AtomicFile.Write(path, content);
+            Mark(path, isFailing: false);
+            Mark(folder, isFailing: false);
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
+            Mark(path, isFailing: true);
+
             // When the folder still takes a new file, it is the file's own place that refuses.
             var place = CanWriteFolder() ? path : folder;
             throw new SaveWriteException(place, exception);
+        }
+    }
+
+    private void Mark(string place, bool isFailing)
+    {
+        lock (_failing)
+        {
+            _ = isFailing ? _failing.Add(place) : _failing.Remove(place);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Pastimo.Systems.Services.Global.Saves;
 /// <summary>
 /// Holds one shared record of each type. Users change it in place; it is written at every pause, resume and quit, and in the
 /// background when a game ends or the profile changes. A file or folder that refuses to be written stops no one: it is named once
-/// in <see cref="UnsavedPlaces"/>, and the game plays on.
+/// in <see cref="UnsavedPlaces"/>, and the game plays on. So does a file that cannot be used, named in <see cref="UnreadSaves"/>.
 /// </summary>
 public sealed class SaveService : IAsyncService
 {
@@ -15,6 +15,7 @@ public sealed class SaveService : IAsyncService
     private readonly SaveFiles _files;
     private readonly HashSet<Type> _standIns = [];
     private readonly List<string> _unsavedPlaces = [];
+    private readonly List<UnreadSave> _unreadSaves = [];
     private OrderedDictionary<Type, ISaveData> _saveData = [];
 
     public SaveService(ApplicationLifetimeService applicationLifetimeService)
@@ -25,8 +26,14 @@ public sealed class SaveService : IAsyncService
 
     public InitServiceStatus ServiceStatus { get; set; }
 
-    /// <summary>The files and folders that could not be written, or read, each named once, in the order in which they were met.</summary>
+    /// <summary>The files and folders that could not be written, each named once, in the order in which they were met.</summary>
     public IReadOnlyList<string> UnsavedPlaces => _unsavedPlaces;
+
+    /// <summary>The records that started from their defaults because their file was damaged or could not be read.</summary>
+    public IReadOnlyList<UnreadSave> UnreadSaves => _unreadSaves;
+
+    /// <summary>Whether progress reaches the disk as things stand: no record plays in place of a file it cannot read, and no write is failing.</summary>
+    public bool IsKeepingProgress => _standIns.Count == 0 && !_files.IsFailing;
 
     public Task StartAsync(CancellationToken cancellation)
     {
@@ -128,18 +135,25 @@ public sealed class SaveService : IAsyncService
 
     private T Load<T>() where T : class, ISaveData, new()
     {
+        var path = _files.PathOf(typeof(T));
         try
         {
-            if (_files.Read<T>() is { } stored)
+            if (_files.Read<T>(out var keptAs) is { } stored)
             {
                 return stored;
+            }
+
+            if (keptAs is not null)
+            {
+                _unreadSaves.Add(new UnreadSave(typeof(T), path, keptAs));
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The file may hold progress that this run cannot see, so the defaults that play in its place never replace it.
             _standIns.Add(typeof(T));
-            Tell(_files.PathOf(typeof(T)), $"cannot be read ({exception.Message}). It is left as it is, and this run keeps no progress in it");
+            _unreadSaves.Add(new UnreadSave(typeof(T), path, null));
+            _logger.Warning($"{path} cannot be read ({exception.Message}). It is left as it is, and this run keeps no progress in it.");
             return new T();
         }
 
