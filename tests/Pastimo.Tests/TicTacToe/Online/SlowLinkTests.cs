@@ -1,3 +1,4 @@
+using Pastimo.TicTacToe;
 using System.Text.RegularExpressions;
 
 namespace Pastimo.Tests.TicTacToe.Online;
@@ -47,7 +48,7 @@ public sealed class SlowLinkTests : DevicePair
         moving.Advance(1);
 
         Stall(moving, seconds);
-        moving.Advance(Math.Max(29.2 - seconds, 0));
+        moving.Advance(Math.Max(29.2 - seconds, 0) + GameController.WakeGraceSeconds);
 
         Assert.True(moving.Controller.IsTimerEnd);
         Assert.Equal(("You win!", "You lose"), (waiting.Result(), moving.Result()));
