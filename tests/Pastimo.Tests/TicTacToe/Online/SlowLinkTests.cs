@@ -105,7 +105,7 @@ public sealed class SlowLinkTests : DevicePair
         AssertBrokenOff(Bob, inRoom: false);
     }
 
-    private static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
+    internal static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
         .Where(line => line.StartsWith("game_ttt_finish", StringComparison.Ordinal))
         .Select(line => Regex.Match(line, "win_status=[a-z]+").Value);
 
