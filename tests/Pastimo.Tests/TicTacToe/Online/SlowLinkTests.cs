@@ -59,11 +59,12 @@ public sealed class SlowLinkTests : DevicePair
     [InlineData("stalls for 20 s", false)]
     [InlineData("is frozen for 15 s", true)]
     [InlineData("is frozen for 45 s while the peer is to move", false)]
+    [InlineData("is frozen for 45 s while it is to move", true)]
     public void A_device_whose_own_link_fails_counts_no_result_while_the_other_wins(string how, bool inRoom)
     {
         Meet(inRoom);
         Crosses.Move(1, 1);
-        var (failing, staying) = how.EndsWith("to move", StringComparison.Ordinal) ? (Crosses, Noughts) : (Noughts, Crosses);
+        var (failing, staying) = how.EndsWith("the peer is to move", StringComparison.Ordinal) ? (Crosses, Noughts) : (Noughts, Crosses);
         Noughts.AdvanceUntil(() => Noughts.IsOnTurn);
         switch (how)
         {
@@ -78,6 +79,11 @@ public sealed class SlowLinkTests : DevicePair
                 break;
             case "is frozen for 15 s":
                 Stall(failing, seconds: 15, midway: () => failing.Network.LastLink!.Dispose());
+                break;
+            case "is frozen for 45 s while it is to move":
+                // It wakes with its time run out, and first hears that its link is gone.
+                failing.Advance(1);
+                Stall(failing, seconds: 45, midway: () => failing.Network.LastLink!.Dispose());
                 break;
             default:
                 Stall(failing, seconds: 45, midway: () => failing.Network.LastLink!.Dispose());
