@@ -29,15 +29,15 @@ public sealed partial class GameController : IUpdatable, IResting
     /// <summary>The current game was ended by the timer.</summary>
     public bool IsTimerEnd { get; private set; }
 
-    private bool IsOwnTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer == online.CurrentPlayer;
-
-    private float Grace => CurrentGameMode is not OnlineGameMode ? 0 : IsOwnTurn ? WakeGraceSeconds : PeerGraceSeconds;
-
     /// <summary>This device is to move and its time has run out, though the frames that would end the round on time have not run.</summary>
     public bool IsOwnTimeUp => _isTimerStart && !_isTimerReset && CanMove && IsOwnTurn && App.Clock.WallTime - _turnStart >= TurnSeconds;
 
     /// <summary>A running turn clock counts down on screen.</summary>
     public bool IsResting => !_isTimerStart || !CanMove;
+
+    private bool IsOwnTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer == online.CurrentPlayer;
+
+    private float Grace => CurrentGameMode is not OnlineGameMode ? 0 : IsOwnTurn ? WakeGraceSeconds : PeerGraceSeconds;
 
     public void StartTimer()
     {

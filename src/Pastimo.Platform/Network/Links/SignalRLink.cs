@@ -112,8 +112,8 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
         }
     }
 
-    // A send waits for the relay's answer, which is what makes a move that ends a round count; what follows it waits too. The
-    // answer comes before anything sent after it, and no later than the connection's end, so the count is final by then.
+    // A send is an invocation, which the relay answers once it has taken it: that answer is what lets a move end a round. What
+    // follows waits for it, so the answers are counted in order, and each has come or failed before the link reports its end.
     private async Task Pass(HubConnection hub, string method, object?[] arguments)
     {
         if (method != RelayApi.Send)

@@ -8,8 +8,8 @@ using static Pastimo.Tests.TicTacToe.Online.FaultyLink;
 namespace Pastimo.Tests.TicTacToe.Online;
 
 /// <summary>
-/// Two apps at their real pace on a relay over sockets, each through a link of its own that fails at the last move of a round:
-/// before the winning move is sent, while it is on its way, or once it has arrived.
+/// Two apps on a relay over sockets, each through a link of its own that fails at the last move of a round: before the winning
+/// move is sent, while it is on its way, or once it has arrived. The apps run at the real pace whenever the links carry anything.
 /// </summary>
 public sealed class OneWinnerTests : IAsyncLifetime, IDisposable
 {
@@ -166,6 +166,7 @@ public sealed class OneWinnerTests : IAsyncLifetime, IDisposable
         _ann.Search();
         _bob.Search();
         Run(() => _ann.IsOnBoard && _bob.IsOnBoard, seconds: 20);
+
         // Crosses, who move first, fill the first column.
         foreach (var (x, y) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) })
         {
@@ -178,7 +179,7 @@ public sealed class OneWinnerTests : IAsyncLifetime, IDisposable
         if (isSlow)
         {
             // Game time may run ahead of real time: only what the link carries needs the real pace.
-            for (var frame = 0; frame < 29.7 / Driver.FrameSeconds; frame++)
+            for (var frame = 0; frame < 29.75 / Driver.FrameSeconds; frame++)
             {
                 StepRunning();
             }

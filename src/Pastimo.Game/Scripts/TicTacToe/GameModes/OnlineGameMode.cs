@@ -21,9 +21,9 @@ public abstract class OnlineGameMode(
     string profileName,
     string opponentName) : IGameMode
 {
-    private readonly AnalyticsService _analyticsService = analyticsService;
     private const int NotSent = int.MaxValue;
 
+    private readonly AnalyticsService _analyticsService = analyticsService;
     private readonly SharedTemplate _playerTemplateRef = playerTemplateRef;
     private readonly int _profileImageId = profileImageId;
     private readonly ICustomLogger _logger = CustomLogger.GetInstance(LogLayer.Matchmaking);
