@@ -21,6 +21,8 @@ internal sealed class Replicator(IRelayLink link, Node root, IReadOnlyList<Share
 
     public bool IsOpen { get; private set; } = true;
 
+    public int CallsSent { get; private set; }
+
     public void Close() => IsOpen = false;
 
     public void MarkChanged() => _isChanged = true;
@@ -57,6 +59,7 @@ internal sealed class Replicator(IRelayLink link, Node root, IReadOnlyList<Share
         {
             Flush();
             link.Send(Address(target.Owner, target.Slot), payload);
+            CallsSent++;
         }
     }
 

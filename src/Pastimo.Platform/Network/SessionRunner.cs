@@ -31,6 +31,15 @@ public sealed class SessionRunner(IRelayConnector connector, IReadOnlyList<Share
     /// <summary>The session was ended by this device's own connection failing, and not by anybody leaving it.</summary>
     public bool IsConnectionLost { get; private set; }
 
+    /// <summary>The calls that this device has sent to the other in the session.</summary>
+    public int CallsSent => _replicator?.CallsSent ?? 0;
+
+    /// <summary>
+    /// How many of <see cref="CallsSent"/>, from the first, the relay has taken: those reach the peer unless the peer's own connection
+    /// fails. It is final once the session is over.
+    /// </summary>
+    public int CallsTaken { get; private set; }
+
     private Replicator Replicator => IsInSession ? _replicator! : throw new InvalidOperationException("No session is running.");
 
     /// <summary>Asks the relay for a seat. A start that fails shuts the runner down.</summary>
@@ -88,7 +97,15 @@ public sealed class SessionRunner(IRelayConnector connector, IReadOnlyList<Share
             Receive(notice);
         }
 
-        if (_link?.Failure is { } failure)
+        if (_link is null)
+        {
+            return;
+        }
+
+        // The failure first: once it is known, so is every answer that came before it.
+        var failure = _link.Failure;
+        CallsTaken = _link.SendsTaken;
+        if (failure is not null)
         {
             Fail(SessionOutcome.Unreachable, failure);
         }
@@ -169,6 +186,7 @@ public sealed class SessionRunner(IRelayConnector connector, IReadOnlyList<Share
 
     private void Disconnect()
     {
+        CallsTaken = _link?.SendsTaken ?? CallsTaken;
         _replicator?.Close();
         _players.Clear();
         _link?.Dispose();

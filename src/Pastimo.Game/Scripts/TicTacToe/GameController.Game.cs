@@ -1,6 +1,7 @@
 using Pastimo.Global.Popup;
 using Pastimo.Pastimo;
 using Pastimo.Systems.Services.Sound;
+using Pastimo.TicTacToe.GameModes;
 using Pastimo.TicTacToe.Popups;
 using Pastimo.TicTacToe.UI;
 
@@ -200,7 +201,13 @@ public sealed partial class GameController
         await Wait.Seconds(MoveSeconds, WhileInGame);
 
         _moveCount++;
-        if (CheckWin(board.Fields, cell.Position, cell.CellType))
+        var isWin = CheckWin(board.Fields, cell.Position, cell.CellType);
+        if ((isWin || _moveCount == _maxMove) && !await IsFinal(playerNumber))
+        {
+            // The round is broken off by the mode, once it hears that the connection was lost.
+            IsMoveInProgress = false;
+        }
+        else if (isWin)
         {
             CloseSettings();
             await SetWinLine();
@@ -218,6 +225,13 @@ public sealed partial class GameController
             FieldView.OnSwitchPlayer(Mode.ActivePlayer);
         }
     }
+
+    // Online, a result that this device's own move brings is final only once the relay has the move: until then the relay may yet
+    // tell the peer that this device has gone, and the peer would win as well.
+    private Task<bool> IsFinal(PlayerNumber mover) =>
+        CurrentGameMode is OnlineGameMode online && mover == online.CurrentPlayer
+            ? online.IsOwnMoveFinal(WhileInGame)
+            : Task.FromResult(true);
 
     private void Conclude(PlayerNumber playerWin, CancellationToken boardLife)
     {

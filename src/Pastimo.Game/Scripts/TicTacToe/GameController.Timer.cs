@@ -15,18 +15,29 @@ public sealed partial class GameController : IUpdatable, IResting
     /// </summary>
     public const float PeerGraceSeconds = 10;
 
+    /// <summary>
+    /// How long past its own 30 s this device runs before it loses on time. A device that wakes from a freeze hears first whether
+    /// its link outlived the freeze; if not, the peer has been told that it left, and it has no round left to lose.
+    /// </summary>
+    public const float WakeGraceSeconds = 0.5f;
+
     private bool _isTimerReset;
     private bool _isTimerStart;
     private double _turnStart;
-    private float _graceLeft;
+    private float _graceRun;
 
     /// <summary>The current game was ended by the timer.</summary>
     public bool IsTimerEnd { get; private set; }
 
-    private bool IsPeersTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer != online.CurrentPlayer;
+    /// <summary>This device is to move and its time has run out, though the frames that would end the round on time have not run.</summary>
+    public bool IsOwnTimeUp => _isTimerStart && !_isTimerReset && CanMove && IsOwnTurn && App.Clock.WallTime - _turnStart >= TurnSeconds;
 
     /// <summary>A running turn clock counts down on screen.</summary>
     public bool IsResting => !_isTimerStart || !CanMove;
+
+    private bool IsOwnTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer == online.CurrentPlayer;
+
+    private float Grace => CurrentGameMode is not OnlineGameMode ? 0 : IsOwnTurn ? WakeGraceSeconds : PeerGraceSeconds;
 
     public void StartTimer()
     {
@@ -69,15 +80,15 @@ public sealed partial class GameController : IUpdatable, IResting
 
         var left = TurnSeconds - (App.Clock.WallTime - _turnStart);
         SetTimer(side, Math.Max(0, (int)left));
-        if (left <= 0 && !IsWaitingForPeer())
+        if (left <= 0 && !IsInGrace())
         {
             StopTimer();
             StopGame().Forget();
         }
     }
 
-    private void StartTurn() => (_isTimerReset, _turnStart, _graceLeft) = (false, App.Clock.WallTime, PeerGraceSeconds);
+    private void StartTurn() => (_isTimerReset, _turnStart, _graceRun) = (false, App.Clock.WallTime, 0);
 
     // The grace counts frames as they are run, so a device that wakes from a freeze first hears what became of its link.
-    private bool IsWaitingForPeer() => IsPeersTurn && (_graceLeft -= App.Clock.RealDeltaTime) > 0;
+    private bool IsInGrace() => (_graceRun += App.Clock.RealDeltaTime) < Grace;
 }

@@ -6,7 +6,8 @@ namespace Pastimo.Platform.Network.Links;
 /// <summary>A link that a <see cref="MemoryConnector"/> has opened.</summary>
 public sealed class MemoryLink : IRelayLink
 {
-    private readonly Queue<(double Due, Notice Notice)> _inbox = new();
+    // Null stands for the relay's answer that a send was taken, which comes back the way notices do.
+    private readonly Queue<(double Due, Notice? Notice)> _inbox = new();
     private readonly Clock _clock = App.Clock;
     private readonly MemoryConnector _connector;
     private readonly SessionDirectory _directory;
@@ -26,16 +27,31 @@ public sealed class MemoryLink : IRelayLink
 
     public string? Failure => _isCut && _inbox.Count == 0 ? "The connection was cut." : null;
 
+    public int SendsTaken { get; private set; }
+
     public bool TryReceive([NotNullWhen(true)] out Notice? notice)
     {
-        var isDue = !_connector.IsStalled && _inbox.TryPeek(out var next) && next.Due <= _clock.WallTime;
-        notice = isDue ? _inbox.Dequeue().Notice : null;
+        notice = null;
+        while (notice is null && !_connector.IsStalled && _inbox.TryPeek(out var next) && next.Due <= _clock.WallTime)
+        {
+            notice = _inbox.Dequeue().Notice;
+            SendsTaken += notice is null ? 1 : 0;
+        }
+
         return notice is not null;
     }
 
     public void Publish(byte[] record) => Require(_isRelayGone || _directory.Publish(_seat, record));
 
-    public void Send(int target, byte[] payload) => Require(_isRelayGone || _directory.Send(_seat, target, payload));
+    public void Send(int target, byte[] payload)
+    {
+        var isTaken = !_isCut && _directory.Send(_seat, target, payload);
+        Require(_isRelayGone || isTaken);
+        if (isTaken)
+        {
+            _inbox.Enqueue((Due(), null));
+        }
+    }
 
     /// <summary>Also stands for a pulled cable: the peer is told, and this side finds its connection lost.</summary>
     public void Dispose()

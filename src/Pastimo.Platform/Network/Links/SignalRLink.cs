@@ -17,8 +17,11 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
     private readonly Channel<Notice> _inbox = Channel.CreateUnbounded<Notice>();
     private readonly Channel<(string Method, object?[] Arguments)> _outbox = Channel.CreateUnbounded<(string, object?[])>();
     private string? _failure;
+    private int _sendsTaken;
 
     public string? Failure => _inbox.Reader.Completion.IsCompleted ? _failure : null;
+
+    public int SendsTaken => Volatile.Read(ref _sendsTaken);
 
     private bool IsAbandoned => _outbox.Reader.Completion.IsCompleted;
 
@@ -99,7 +102,7 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
         await hub.SendAsync(RelayApi.Join, request);
         await foreach (var (method, arguments) in _outbox.Reader.ReadAllAsync())
         {
-            await hub.SendCoreAsync(method, arguments);
+            await Pass(hub, method, arguments);
         }
 
         if (hub.State == HubConnectionState.Connected)
@@ -107,5 +110,19 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
             using var timeout = new CancellationTokenSource(LeaveTime);
             await hub.InvokeAsync(RelayApi.Leave, timeout.Token);
         }
+    }
+
+    // A send is an invocation, which the relay answers once it has taken it: that answer is what lets a move end a round. What
+    // follows waits for it, so the answers are counted in order, and each has come or failed before the link reports its end.
+    private async Task Pass(HubConnection hub, string method, object?[] arguments)
+    {
+        if (method != RelayApi.Send)
+        {
+            await hub.SendCoreAsync(method, arguments);
+            return;
+        }
+
+        await hub.InvokeCoreAsync(method, arguments);
+        Interlocked.Increment(ref _sendsTaken);
     }
 }

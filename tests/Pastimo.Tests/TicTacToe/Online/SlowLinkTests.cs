@@ -1,3 +1,4 @@
+using Pastimo.TicTacToe;
 using System.Text.RegularExpressions;
 
 namespace Pastimo.Tests.TicTacToe.Online;
@@ -47,7 +48,7 @@ public sealed class SlowLinkTests : DevicePair
         moving.Advance(1);
 
         Stall(moving, seconds);
-        moving.Advance(Math.Max(29.2 - seconds, 0));
+        moving.Advance(Math.Max(29.2 - seconds, 0) + GameController.WakeGraceSeconds);
 
         Assert.True(moving.Controller.IsTimerEnd);
         Assert.Equal(("You win!", "You lose"), (waiting.Result(), moving.Result()));
@@ -58,11 +59,12 @@ public sealed class SlowLinkTests : DevicePair
     [InlineData("stalls for 20 s", false)]
     [InlineData("is frozen for 15 s", true)]
     [InlineData("is frozen for 45 s while the peer is to move", false)]
+    [InlineData("is frozen for 45 s while it is to move", true)]
     public void A_device_whose_own_link_fails_counts_no_result_while_the_other_wins(string how, bool inRoom)
     {
         Meet(inRoom);
         Crosses.Move(1, 1);
-        var (failing, staying) = how.EndsWith("to move", StringComparison.Ordinal) ? (Crosses, Noughts) : (Noughts, Crosses);
+        var (failing, staying) = how.EndsWith("the peer is to move", StringComparison.Ordinal) ? (Crosses, Noughts) : (Noughts, Crosses);
         Noughts.AdvanceUntil(() => Noughts.IsOnTurn);
         switch (how)
         {
@@ -77,6 +79,11 @@ public sealed class SlowLinkTests : DevicePair
                 break;
             case "is frozen for 15 s":
                 Stall(failing, seconds: 15, midway: () => failing.Network.LastLink!.Dispose());
+                break;
+            case "is frozen for 45 s while it is to move":
+                // It wakes with its time run out, and first hears that its link is gone.
+                failing.Advance(1);
+                Stall(failing, seconds: 45, midway: () => failing.Network.LastLink!.Dispose());
                 break;
             default:
                 Stall(failing, seconds: 45, midway: () => failing.Network.LastLink!.Dispose());
@@ -104,7 +111,7 @@ public sealed class SlowLinkTests : DevicePair
         AssertBrokenOff(Bob, inRoom: false);
     }
 
-    private static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
+    internal static IEnumerable<string> Finishes(OnlineDevice device) => device.AnalyticsEvents
         .Where(line => line.StartsWith("game_ttt_finish", StringComparison.Ordinal))
         .Select(line => Regex.Match(line, "win_status=[a-z]+").Value);
 

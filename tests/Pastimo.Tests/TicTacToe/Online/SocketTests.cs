@@ -6,16 +6,19 @@ namespace Pastimo.Tests.TicTacToe.Online;
 /// <summary>Two apps that play at their real pace on a relay over sockets, each through a proxy that delays it.</summary>
 public sealed class SocketTests : IAsyncLifetime, IDisposable
 {
+    private const double Delay = 0.3;
+    private const double Jitter = 0.2;
+
     private EmbeddedRelay _relay = null!;
-    private DelayingProxy _annsWay = null!;
-    private DelayingProxy _bobsWay = null!;
+    private FaultyLink _annsWay = null!;
+    private FaultyLink _bobsWay = null!;
     private OnlineDevice _ann = null!;
     private OnlineDevice _bob = null!;
 
     public async Task InitializeAsync()
     {
         _relay = await EmbeddedRelay.Start(new Uri("http://127.0.0.1:0"));
-        (_annsWay, _bobsWay) = (new DelayingProxy(_relay.Address), new DelayingProxy(_relay.Address));
+        (_annsWay, _bobsWay) = (new FaultyLink(_relay.Address, Delay, Jitter), new FaultyLink(_relay.Address, Delay, Jitter));
         _ann = new OnlineDevice(new RelayConnector(_annsWay.Address), "Ann", avatar: 2, seed: 1);
         _bob = new OnlineDevice(new RelayConnector(_bobsWay.Address), "Bob", avatar: 3, seed: 2);
         _ann.AfterFrame = () =>
@@ -40,7 +43,7 @@ public sealed class SocketTests : IAsyncLifetime, IDisposable
     {
         Meet();
 
-        _annsWay.Cut();
+        _annsWay.Pull();
 
         _ann.AdvanceUntil(() => _bob.Shows("You win!") && _ann.Shows(SlowLinkTests.Lost), seconds: 10);
         Assert.True(_ann.CanTap("Network"));

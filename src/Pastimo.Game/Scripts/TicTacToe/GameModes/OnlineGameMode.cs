@@ -21,14 +21,18 @@ public abstract class OnlineGameMode(
     string profileName,
     string opponentName) : IGameMode
 {
+    private const int NotSent = int.MaxValue;
+
     private readonly AnalyticsService _analyticsService = analyticsService;
     private readonly SharedTemplate _playerTemplateRef = playerTemplateRef;
     private readonly int _profileImageId = profileImageId;
     private readonly ICustomLogger _logger = CustomLogger.GetInstance(LogLayer.Matchmaking);
     private readonly Queue<CellPosition> _peerMoves = new();
     private PlayerData[] _playerDatas = [];
+    private int _ownMoveCall = NotSent;
     private bool _hasSessionEnded;
     private bool _isConnectionLost;
+    private bool _wasOwnTimeUp;
 
     public PlayerNumber CurrentPlayer { get; set; }
     public PlayerNumber ActivePlayer { get; set; }
@@ -61,8 +65,27 @@ public abstract class OnlineGameMode(
     {
         if (CurrentPlayer == ActivePlayer && GameController.CanMove)
         {
+            var callsBefore = NetworkService.NetworkRunner?.CallsSent ?? 0;
             NetworkService.SendRpc(ByteUtility.Serialize(cell.Position));
+            var callsAfter = NetworkService.NetworkRunner?.CallsSent ?? 0;
+            _ownMoveCall = callsAfter > callsBefore ? callsAfter : NotSent;
         }
+    }
+
+    /// <summary>
+    /// Waits until the result that this device's own last move brings is final, and tells whether it stands. It stands once the
+    /// relay has taken the move, or once the peer has left, having either seen the move or gone without a result. It falls when
+    /// this device's connection fails first: the peer may then be told that this device left before it moved, and win.
+    /// </summary>
+    public async Task<bool> IsOwnMoveFinal(CancellationToken game)
+    {
+        if (NetworkService.NetworkRunner is not { } runner)
+        {
+            return false;
+        }
+
+        await Wait.Until(() => runner.CallsTaken >= _ownMoveCall || !runner.IsInSession, game);
+        return runner.CallsTaken >= _ownMoveCall || !runner.IsConnectionLost;
     }
 
     /// <summary>Holds the move until the board is there and ready for it.</summary>
@@ -125,7 +148,7 @@ public abstract class OnlineGameMode(
 
         GameController.VibrationService.PlayVibration(HapticPreset.MediumImpact);
         GameController.StartTimer();
-        (_hasSessionEnded, _isConnectionLost) = (false, false);
+        (_hasSessionEnded, _isConnectionLost, _wasOwnTimeUp) = (false, false, false);
         NetworkService.StopGameEvent += NetworkServiceOnStopGameEvent;
         (RoundId, Difficulty) = (NetworkService.SessionInfo!.Name, 0);
         _analyticsService.GameTTTStart(Difficulty, RoundId, GameController.CurrentGameModeType, GameController.CurrentFieldType);
@@ -185,6 +208,7 @@ public abstract class OnlineGameMode(
     private void NetworkServiceOnStopGameEvent()
     {
         NetworkService.StopGameEvent -= NetworkServiceOnStopGameEvent;
+        _wasOwnTimeUp = GameController.IsOwnTimeUp;
         GameController.StopTimer();
         (_hasSessionEnded, _isConnectionLost) = (true, NetworkService.IsConnectionLost);
     }
@@ -207,9 +231,14 @@ public abstract class OnlineGameMode(
             return;
         }
 
+        // A peer that leaves once this device's time is up may have won on time, so this device has lost.
         if (PopupService.CurrentPopup is EndGamePopup result)
         {
             result.Close();
+        }
+        else if (_wasOwnTimeUp)
+        {
+            await GameController.StopGame();
         }
         else
         {
