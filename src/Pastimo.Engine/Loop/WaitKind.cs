@@ -6,7 +6,7 @@ internal enum WaitKind
     /// <summary>A condition on the app's state, which only a frame that runs for some other reason can change.</summary>
     Condition,
 
-    /// <summary>A moment of game time.</summary>
+    /// <summary>A moment of game time, unless a condition ends the wait first.</summary>
     GameTime,
 
     /// <summary>A moment of real time.</summary>

@@ -8,7 +8,7 @@ namespace Pastimo.Tests.Systems.Saves;
 
 public sealed class CloudSavesServiceTests : IDisposable
 {
-    private const string Account = "account";
+    private const string Account = ScriptedSaver.Account;
 
     // The unanswered consent form keeps the first scene, and the save that follows it, back for ten seconds.
     private readonly ServicesApp _app = new(options: new() { AllowsAds = null });
@@ -156,41 +156,5 @@ public sealed class CloudSavesServiceTests : IDisposable
             return _outcomes.Count > count;
         });
         return _app.Runtime.Clock.Time - start;
-    }
-
-    private sealed class ScriptedSaver : ICloudSaver
-    {
-        /// <summary>Null for a sign-in that never ends.</summary>
-        public bool? SignInAnswer { get; set; } = true;
-
-        public bool AnswersLoads { get; set; } = true;
-
-        public byte[]? Stored { get; set; }
-
-        public List<RecordMap> Saved { get; } = [];
-
-        public bool Authenticated { get; private set; }
-
-        public bool IsWaitingLoading { get; set; }
-
-        public bool IsWaitingAuth { get; set; }
-
-        public byte[]? LoadedBytes => Stored;
-
-        public string UserID => Account;
-
-        public void Initialize()
-        {
-        }
-
-        public void SignIn(bool isSilent) => (Authenticated, IsWaitingAuth) = (SignInAnswer == true, SignInAnswer is null);
-
-        public void LoadFromCloud() => IsWaitingLoading = !AnswersLoads;
-
-        public void SaveToCloud(byte[] bytes, Action<bool> saved)
-        {
-            Saved.Add(ByteUtility.Deserialize<RecordMap>(bytes));
-            saved(true);
-        }
     }
 }

@@ -80,10 +80,10 @@ public sealed class NetworkGameMode(
         }
 
         // The time runs from the first moment, so a relay that is slow to answer does not lengthen the search.
-        var deadline = App.Clock.Time + config.GetTimer();
+        var seconds = config.GetTimer();
         var start = NetworkService.StartGameRandom(TicTacToeNetworkRPC.GAME_NAME);
         start.Forget();
-        await Wait.Until(() => (start.IsCompleted && NetworkService.IsTwoPlayers) || App.Clock.Time >= deadline, session);
-        return start.IsCompleted && NetworkService.IsTwoPlayers && await SetPlayerData(PlayerNumber.None, RecordPollSeconds, session);
+        var isFound = await Wait.Until(() => start.IsCompleted && NetworkService.IsTwoPlayers, seconds, session);
+        return isFound && await SetPlayerData(PlayerNumber.None, RecordPollSeconds, session);
     }
 }

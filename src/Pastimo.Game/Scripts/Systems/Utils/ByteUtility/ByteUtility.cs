@@ -24,11 +24,10 @@ public static class ByteUtility
 
     private static async Task Report<T>(Task<T> reading, Action<T?, SerializeStatus> onEnd)
     {
-        var deadline = App.Clock.Time + AsyncReadSeconds;
-        while (!reading.IsCompleted && App.Clock.Time <= deadline)
-        {
-            await Wait.EndOfFrame();
-        }
+        // The worker's end comes back to the frame loop, which it wakes, and the loop wakes by itself for the time-out.
+        using var ended = new CancellationTokenSource();
+        await Task.WhenAny(reading, Wait.Seconds(AsyncReadSeconds, ended.Token));
+        ended.Cancel();
 
         var (value, status) = reading.Status switch
         {

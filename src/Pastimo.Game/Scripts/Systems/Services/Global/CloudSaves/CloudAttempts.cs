@@ -16,8 +16,7 @@ internal sealed class CloudAttempts(ICloudSaver saver, ICustomLogger logger)
             await Wait.Seconds(PauseBeforeAttempt);
             saver.IsWaitingAuth = true;
             saver.SignIn(isSilent);
-            var attemptEnd = Now + CloudSavesConsts.AUTH_DELAY_TIME;
-            await Wait.While(() => saver.IsWaitingAuth && Now < attemptEnd);
+            await Wait.While(() => saver.IsWaitingAuth, CloudSavesConsts.AUTH_DELAY_TIME);
             if (saver.Authenticated || !saver.IsWaitingAuth)
             {
                 logger.Info(saver.Authenticated ? "Auth" : "NOT Auth");
@@ -37,10 +36,12 @@ internal sealed class CloudAttempts(ICloudSaver saver, ICustomLogger logger)
             await Wait.Seconds(PauseBeforeAttempt);
             saver.IsWaitingLoading = true;
             saver.LoadFromCloud();
-            await Wait.While(() => saver.IsWaitingLoading && Now < deadline);
+            if (!await Wait.While(() => saver.IsWaitingLoading, deadline - Now))
+            {
+                break;
+            }
 
-            // A saver that is still waiting can only hold the bytes of an earlier load.
-            if (saver is { IsWaitingLoading: false, LoadedBytes: not null })
+            if (saver.LoadedBytes is not null)
             {
                 logger.Info("LoadingDataProcess :: LoadedBytes not null");
                 return true;
