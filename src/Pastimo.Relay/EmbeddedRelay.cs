@@ -9,6 +9,9 @@ namespace Pastimo.Relay;
 /// <summary>A relay inside another program. It listens on loopback only, and reads no configuration that could widen that.</summary>
 public sealed class EmbeddedRelay : IAsyncDisposable
 {
+    /// <summary>How long the hub may take to close its connections before they are cut.</summary>
+    private static readonly TimeSpan StopTime = TimeSpan.FromSeconds(2);
+
     private readonly WebApplication _app;
 
     private readonly SessionDirectory _directory;
@@ -48,10 +51,12 @@ public sealed class EmbeddedRelay : IAsyncDisposable
     }
 
     /// <summary>Closes the sessions as a relay that goes away, and not as players who leave.</summary>
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         _directory.Close();
-        return _app.DisposeAsync();
+        using var patience = new CancellationTokenSource(StopTime);
+        await _app.StopAsync(patience.Token);
+        await _app.DisposeAsync();
     }
 
     /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the relay.</summary>
