@@ -16,6 +16,8 @@ public sealed class EmbeddedRelay : IAsyncDisposable
 
     private readonly SessionDirectory _directory;
 
+    private int _isDisposed;
+
     private EmbeddedRelay(WebApplication app) => (_app, _directory) = (app, app.Services.GetRequiredService<SessionDirectory>());
 
     /// <summary>Where it listens, with the port that was chosen if 0 was asked for.</summary>
@@ -40,7 +42,7 @@ public sealed class EmbeddedRelay : IAsyncDisposable
         var app = RelayServer.Build(builder, options ?? new RelayOptions());
         try
         {
-            await app.StartAsync();
+            await Task.Run(() => app.StartAsync());
             return new EmbeddedRelay(app);
         }
         catch
@@ -51,9 +53,23 @@ public sealed class EmbeddedRelay : IAsyncDisposable
     }
 
     /// <summary>Closes the sessions as a relay that goes away, and not as players who leave.</summary>
-    public async ValueTask DisposeAsync()
+    /// <remarks>
+    /// It is over when this returns. The server's code resumes where it was called, so it runs on the thread pool; and a caller on a
+    /// frame loop that awaited the stop would wait for a frame that its own waiting holds up.
+    /// </remarks>
+    public ValueTask DisposeAsync()
     {
-        _directory.Close();
+        if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+        {
+            _directory.Close();
+            Task.Run(Stop).GetAwaiter().GetResult();
+        }
+
+        return ValueTask.CompletedTask;
+    }
+
+    private async Task Stop()
+    {
         using var patience = new CancellationTokenSource(StopTime);
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
