@@ -111,6 +111,39 @@ public sealed class RelayHubTests : IAsyncLifetime
         await receiver.Until("PlayerLeft");
     }
 
+    [Fact]
+    public async Task A_peer_that_does_not_read_is_cut_off_and_holds_up_neither_its_partner_nor_other_sessions()
+    {
+        await Restart(new RelayOptions { CallBurst = 1_000_000, CallsPerSecond = 1_000_000 });
+        var sender = await Client(JoinCall("deaf"));
+        await sender.Until("Seated");
+        using var deaf = await Connect(_relay.Address, listens: false);
+        await deaf.Write(JoinCall("deaf"));
+        await sender.Until("PlayerJoined");
+        var (other, otherPeer) = await Pair("other");
+
+        // Far more than the deaf client's socket, the hub's buffers and its outbox hold together.
+        using var heard = new CancellationTokenSource();
+        var flooding = Stopwatch.StartNew();
+        var batch = string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[500]), 10));
+        var flood = Task.Run(async () =>
+        {
+            for (var sent = 0; sent < 5000 && !heard.IsCancellationRequested; sent++)
+            {
+                await sender.Write(batch);
+            }
+        });
+        await other.Write(Call("Send", 7, new byte[] { 9 }));
+        Assert.Contains("\"target\":7", await otherPeer.Next());
+
+        await sender.Until("PlayerLeft");
+        heard.Cancel();
+        await flood;
+
+        // Sooner than the deaf client would be dropped for its silence.
+        Assert.InRange(flooding.Elapsed.TotalSeconds, 0, 5);
+    }
+
     [Theory]
     [MemberData(nameof(BadFirstCalls))]
     public async Task A_first_call_that_is_no_sound_join_ends_the_connection(string call)
