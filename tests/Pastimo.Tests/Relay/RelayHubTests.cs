@@ -67,10 +67,11 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Equal("""{"sessions":1}""", await Health());
 
         await second.Write(Call("Send", 256, new byte[500]));
-        await second.Write(Call("Leave"));
+        await second.Write("""{"type":1,"invocationId":"7","target":"Leave","arguments":[]}""");
         Assert.StartsWith("""{"kind":"Message","player":2,"target":256,"data":"AAAA""", await first.Next());
         Assert.Equal("""{"kind":"PlayerLeft","player":2,"target":0}""", await first.Next());
         Assert.Equal("""{"sessions":0}""", await Health());
+        Assert.Equal("""{"type":3,"invocationId":"7","result":null}""", await second.NextAnswer());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -18,6 +19,9 @@ internal sealed class WireClient : IDisposable
     private readonly Channel<string> _notices = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource _closing = new();
     private readonly SemaphoreSlim _sending = new(1, 1);
+
+    // The hub's answers to calls that asked for one, as they came.
+    private readonly ConcurrentQueue<string> _answers = new();
     private int _pings;
 
     /// <param name="listens">A client that does not listen sends no pings either: to the relay it is silent.</param>
@@ -137,6 +141,18 @@ internal sealed class WireClient : IDisposable
         return await _notices.Reader.WaitToReadAsync(timeout.Token) ? await _notices.Reader.ReadAsync() : null;
     }
 
+    /// <summary>The hub's next answer to a call that asked for one, or null if none comes within 5 s.</summary>
+    public async Task<string?> NextAnswer()
+    {
+        string? answer;
+        for (var waited = 0; !_answers.TryDequeue(out answer) && waited < 5000; waited += 10)
+        {
+            await Task.Delay(10);
+        }
+
+        return answer;
+    }
+
     public async Task Until(string? part)
     {
         while (await Next() is { } notice)
@@ -206,6 +222,10 @@ internal sealed class WireClient : IDisposable
                     else if (json.TryGetProperty("type", out var type) && type.GetInt32() == 6)
                     {
                         Interlocked.Increment(ref _pings);
+                    }
+                    else if (json.TryGetProperty("invocationId", out _))
+                    {
+                        _answers.Enqueue(message);
                     }
                 }
             }
