@@ -25,6 +25,10 @@ internal sealed class RelayBench(Uri address)
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    // As often as the game pings: the relay drops a client that sends nothing for 9 s.
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan IdleTime = TimeSpan.FromMinutes(1);
+
     private readonly ConcurrentDictionary<int, double> _milliseconds = new();
     private readonly HttpMessageInvoker[] _households = [.. Enumerable.Range(0, Sessions / SessionsPerAddress + 1).Select(Household)];
 
@@ -89,6 +93,12 @@ internal sealed class RelayBench(Uri address)
         });
     }
 
+    private static double ResidentMegabytes(Process process)
+    {
+        process.Refresh();
+        return process.WorkingSet64 / 1e6;
+    }
+
     private static TimeSpan ProcessorTime(Process process)
     {
         process.Refresh();
@@ -121,7 +131,12 @@ internal sealed class RelayBench(Uri address)
         Figures.Print("relay.clients_cpu_cores", clientsCpu / wall.Elapsed);
         Figures.Print("relay.clients_collections", GC.CollectionCount(0) - collections);
         Figures.Print("relay.clients_gc_pause_ms", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
-        Figures.Print("relay.rss_mb", relay.WorkingSet64 / 1e6);
+        Figures.Print("relay.rss_mb", ResidentMegabytes(relay));
+
+        // Seated players who think, or have left their game open, cost the relay only what it holds for them.
+        await Task.Delay(IdleTime);
+        Figures.Print("relay.idle_sessions", await CountSessions() ?? double.NaN);
+        Figures.Print("relay.idle_rss_mb", ResidentMegabytes(relay));
 
         await Parallel.ForEachAsync(sessions.SelectMany(players => players), (player, _) => player.DisposeAsync());
         await WaitFor(async () => await CountSessions() == 0);
@@ -142,6 +157,7 @@ internal sealed class RelayBench(Uri address)
                     return socket;
                 };
             })
+            .WithKeepAliveInterval(PingInterval)
             .Build();
         player.On<Notice>(RelayApi.Notify, notice =>
         {

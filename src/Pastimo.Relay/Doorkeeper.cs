@@ -6,10 +6,16 @@ namespace Pastimo.Relay;
 /// <summary>
 /// Lets a client open a connection to the hub only while its address holds fewer than its share, and while there is room for one
 /// more connection that has no seat yet. That room is kept apart from the seats, so that clients who never join cannot crowd
-/// out a player.
+/// out a player. A negotiation counts as a connection for as long as the hub keeps what it negotiated.
 /// </summary>
 internal sealed class Doorkeeper(RelayOptions options)
 {
+    /// <summary>How long the hub keeps a negotiated connection that no client has opened.</summary>
+    public static readonly TimeSpan NegotiatedTime = TimeSpan.FromSeconds(5);
+
+    // The hub looks for unopened connections once a second.
+    private static readonly TimeSpan NegotiationHold = NegotiatedTime + TimeSpan.FromSeconds(1);
+
     private readonly Lock _gate = new();
     private readonly Dictionary<IPAddress, int> _openByNetwork = [];
     private int _waiting;
@@ -17,7 +23,7 @@ internal sealed class Doorkeeper(RelayOptions options)
     public async Task Admit(HttpContext context, RequestDelegate next)
     {
         // Routing ignores case and a trailing slash, and so must the count.
-        if (!context.Request.Path.StartsWithSegments(RelayApi.HubPath, StringComparison.OrdinalIgnoreCase))
+        if (!context.Request.Path.StartsWithSegments(RelayApi.HubPath, StringComparison.OrdinalIgnoreCase, out var rest))
         {
             await next(context);
             return;
@@ -32,13 +38,21 @@ internal sealed class Doorkeeper(RelayOptions options)
 
         var admission = new Admission(this);
         context.Features.Set(admission);
+        var isNegotiation = rest.StartsWithSegments("/negotiate", StringComparison.OrdinalIgnoreCase);
         try
         {
             await next(context);
         }
         finally
         {
-            Leave(network, admission);
+            if (isNegotiation)
+            {
+                _ = LeaveLater(network, admission);
+            }
+            else
+            {
+                Leave(network, admission);
+            }
         }
     }
 
@@ -74,6 +88,12 @@ internal sealed class Doorkeeper(RelayOptions options)
             _waiting++;
             return null;
         }
+    }
+
+    private async Task LeaveLater(IPAddress network, Admission admission)
+    {
+        await Task.Delay(NegotiationHold);
+        Leave(network, admission);
     }
 
     private void Leave(IPAddress network, Admission admission)

@@ -9,9 +9,14 @@ namespace Pastimo.Relay;
 /// <summary>A relay inside another program. It listens on loopback only, and reads no configuration that could widen that.</summary>
 public sealed class EmbeddedRelay : IAsyncDisposable
 {
+    /// <summary>How long the hub may take to close its connections before they are cut.</summary>
+    private static readonly TimeSpan StopTime = TimeSpan.FromSeconds(2);
+
     private readonly WebApplication _app;
 
     private readonly SessionDirectory _directory;
+
+    private int _isDisposed;
 
     private EmbeddedRelay(WebApplication app) => (_app, _directory) = (app, app.Services.GetRequiredService<SessionDirectory>());
 
@@ -37,7 +42,7 @@ public sealed class EmbeddedRelay : IAsyncDisposable
         var app = RelayServer.Build(builder, options ?? new RelayOptions());
         try
         {
-            await app.StartAsync();
+            await Task.Run(() => app.StartAsync());
             return new EmbeddedRelay(app);
         }
         catch
@@ -48,10 +53,26 @@ public sealed class EmbeddedRelay : IAsyncDisposable
     }
 
     /// <summary>Closes the sessions as a relay that goes away, and not as players who leave.</summary>
+    /// <remarks>
+    /// It is over when this returns. The server's code resumes where it was called, so it runs on the thread pool; and a caller on a
+    /// frame loop that awaited the stop would wait for a frame that its own waiting holds up.
+    /// </remarks>
     public ValueTask DisposeAsync()
     {
-        _directory.Close();
-        return _app.DisposeAsync();
+        if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+        {
+            _directory.Close();
+            Task.Run(Stop).GetAwaiter().GetResult();
+        }
+
+        return ValueTask.CompletedTask;
+    }
+
+    private async Task Stop()
+    {
+        using var patience = new CancellationTokenSource(StopTime);
+        await _app.StopAsync(patience.Token);
+        await _app.DisposeAsync();
     }
 
     /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the relay.</summary>

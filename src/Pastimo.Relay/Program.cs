@@ -9,7 +9,6 @@ internal static class Program
 {
     private static Task Main(string[] args)
     {
-        SocketEvents.HandleWhereTheyArrive();
         var launch = new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory };
         var builder = WebApplication.CreateSlimBuilder(launch);
         builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= RelayApi.DefaultAddress;

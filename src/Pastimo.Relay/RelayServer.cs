@@ -1,51 +1,77 @@
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
-using Microsoft.Extensions.Logging;
+using SocketOptions = Microsoft.AspNetCore.Builder.WebSocketOptions;
 
 namespace Pastimo.Relay;
 
 /// <summary>Puts the relay together, for its own process and for a game that hosts it.</summary>
 internal static class RelayServer
 {
+    /// <summary>The longest message, so that no client can make the relay hold much for it.</summary>
+    private const int MaxMessageBytes = 8 * 1024;
+
+    private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(4);
+
+    /// <summary>How often the hub pings a client that it has told nothing, so that the client knows that the relay is there.</summary>
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
+
+    /// <summary>How long a client may send nothing. The hub checks once a second, so a silent client goes within 10 s.</summary>
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(9);
+
+    /// <summary>How long a client that is being closed has to answer the close, which a silent one never does.</summary>
+    private static readonly TimeSpan CloseTime = TimeSpan.FromSeconds(1);
+
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
-        var directory = new SessionDirectory(options.MaxSessions, options.SeatsPerAddress);
-        var doorkeeper = new Doorkeeper(options);
-        builder.Services.AddSingleton(options).AddSingleton(directory).AddSingleton<GuessBrake>().AddSingleton<KeepAlive>();
+        builder.Services.AddSingleton(options).AddSingleton(new SessionDirectory(options.MaxSessions, options.SeatsPerAddress))
+            .AddSingleton<GuessBrake>().AddSingleton<Doorkeeper>();
+        AddHub(builder.Services);
         AddTransport(builder, options);
 
         var app = builder.Build();
-        var keepAlive = app.Services.GetRequiredService<KeepAlive>();
-        var closing = new CancellationTokenSource();
-        var hub = new HubEndpoint(
-            directory, app.Services.GetRequiredService<GuessBrake>(), options, app.Services.GetRequiredService<ILogger<HubEndpoint>>(),
-            closing.Token);
+        var directory = app.Services.GetRequiredService<SessionDirectory>();
 
         // The sessions close as a relay that goes away before the connections do.
-        app.Lifetime.ApplicationStopping.Register(() =>
-        {
-            directory.Close();
-            closing.Cancel();
-        });
+        app.Lifetime.ApplicationStopping.Register(directory.Close);
         if (options.BehindProxy)
         {
             app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         }
 
-        app.Use(doorkeeper.Admit);
-        app.Use(keepAlive.Guard);
-        app.UseWebSockets();
-
+        app.Use(app.Services.GetRequiredService<Doorkeeper>().Admit);
         app.MapGet(RelayApi.HealthPath, context => context.Response.WriteAsJsonAsync(new { Sessions = directory.SessionCount }));
-        app.MapPost(RelayApi.HubPath + "/negotiate", HubEndpoint.Negotiate);
-        app.Map(RelayApi.HubPath, hub.Serve);
+        app.MapHub<RelayHub>(RelayApi.HubPath, http =>
+        {
+            http.Transports = HttpTransportType.WebSockets;
+            http.WebSockets.CloseTimeout = CloseTime;
+        });
         return app;
+    }
+
+    private static void AddHub(IServiceCollection services)
+    {
+        services.AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = MaxMessageBytes;
+            hub.HandshakeTimeout = HandshakeTime;
+            hub.MaximumParallelInvocationsPerClient = 1;
+            hub.KeepAliveInterval = PingInterval;
+            hub.ClientTimeoutInterval = LongestSilence;
+            hub.AddFilter<CallGate>();
+        }).AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
+        services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, PlainCalls>();
+        services.Configure<ConnectionOptions>(connections => connections.DisconnectTimeout = Doorkeeper.NegotiatedTime);
+
+        // The hub's own pings and timeout find a silent client; the socket's pings would cost a timer for every socket besides.
+        services.Configure<SocketOptions>(socket => socket.KeepAliveInterval = TimeSpan.Zero);
     }
 
     private static void AddTransport(WebApplicationBuilder builder, RelayOptions options)
@@ -53,19 +79,10 @@ internal static class RelayServer
         // The doorkeeper bounds the open WebSockets; a bound of the server's own would answer an upgrade with 200 instead.
         var requestTime = TimeSpan.FromSeconds(options.RequestSeconds);
         builder.WebHost.ConfigureKestrel(kestrel =>
-        {
-            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime);
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(HandshakeReader.Wrap));
-        });
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime));
 
         // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
         builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
-        builder.Services.RemoveAll<IConnectionListenerFactory>().AddSingleton<IConnectionListenerFactory>(services =>
-            new PooledAccepts(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services)));
         builder.Services.AddRouting();
-
-        // WebSocket pings find a silent client. KeepAlive sends them, in place of the socket's own, which would keep a timer for
-        // every socket.
-        builder.Services.Configure<WebSocketOptions>(socket => socket.KeepAliveInterval = TimeSpan.Zero);
     }
 }

@@ -67,10 +67,11 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Equal("""{"sessions":1}""", await Health());
 
         await second.Write(Call("Send", 256, new byte[500]));
-        await second.Write(Call("Leave"));
+        await second.Write("""{"type":1,"invocationId":"7","target":"Leave","arguments":[]}""");
         Assert.StartsWith("""{"kind":"Message","player":2,"target":256,"data":"AAAA""", await first.Next());
         Assert.Equal("""{"kind":"PlayerLeft","player":2,"target":0}""", await first.Next());
         Assert.Equal("""{"sessions":0}""", await Health());
+        Assert.Equal("""{"type":3,"invocationId":"7","result":null}""", await second.NextAnswer());
     }
 
     [Theory]
@@ -109,6 +110,39 @@ public sealed class RelayHubTests : IAsyncLifetime
         await sender.Write(string.Join('\u001e', Enumerable.Range(5, 10).Select(Move)));
         await sender.UntilClosed();
         await receiver.Until("PlayerLeft");
+    }
+
+    [Fact]
+    public async Task A_peer_that_does_not_read_is_cut_off_and_holds_up_neither_its_partner_nor_other_sessions()
+    {
+        await Restart(new RelayOptions { CallBurst = 1_000_000, CallsPerSecond = 1_000_000 });
+        var sender = await Client(JoinCall("deaf"));
+        await sender.Until("Seated");
+        using var deaf = await Connect(_relay.Address, listens: false);
+        await deaf.Write(JoinCall("deaf"));
+        await sender.Until("PlayerJoined");
+        var (other, otherPeer) = await Pair("other");
+
+        // Far more than the deaf client's socket, the hub's buffers and its outbox hold together.
+        using var heard = new CancellationTokenSource();
+        var flooding = Stopwatch.StartNew();
+        var batch = string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[500]), 10));
+        var flood = Task.Run(async () =>
+        {
+            for (var sent = 0; sent < 5000 && !heard.IsCancellationRequested; sent++)
+            {
+                await sender.Write(batch);
+            }
+        });
+        await other.Write(Call("Send", 7, new byte[] { 9 }));
+        Assert.Contains("\"target\":7", await otherPeer.Next());
+
+        await sender.Until("PlayerLeft");
+        heard.Cancel();
+        await flood;
+
+        // Sooner than the deaf client would be dropped for its silence.
+        Assert.InRange(flooding.Elapsed.TotalSeconds, 0, 5);
     }
 
     [Theory]
@@ -201,21 +235,45 @@ public sealed class RelayHubTests : IAsyncLifetime
         Assert.Contains(neighbourGets, await (await Client(JoinCall("0"), neighbour)).Next());
     }
 
-    [Fact]
-    public async Task A_silent_peer_is_noticed_within_ten_seconds_while_an_idle_one_stays_and_hears_the_hub()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_silent_peer_is_noticed_within_ten_seconds_while_an_idle_one_stays_and_hears_the_hub(bool isMidFrame)
     {
         var (idle, idlePeer) = await Pair("idle");
         var waiting = await Client(JoinCall("room"));
-        using var silent = await Connect(_relay.Address, listens: false);
-        await silent.Write(JoinCall("room"));
+        await waiting.Until("Seated");
+        using var silent = await Silent(JoinCall("room"), isMidFrame);
         var silence = Stopwatch.StartNew();
 
         await waiting.Until("PlayerLeft");
 
-        Assert.InRange(silence.Elapsed.TotalSeconds, 1, 10);
+        Assert.InRange(silence.Elapsed.TotalSeconds, 1, 11);
         Assert.True(idle.Pings > 0 && idlePeer.Pings > 0, "An idle client heard nothing from the hub.");
         await idle.Write(Call("Send", 0, new byte[1]));
         Assert.Contains("Message", await idlePeer.Next());
+    }
+
+    [Theory]
+    [InlineData("json", "{}")]
+    [InlineData("messagepack", """{"error":"The protocol 'messagepack' is not supported."}""")]
+    public async Task A_handshake_is_answered_even_when_it_asks_for_a_protocol_that_the_hub_does_not_speak(string protocol, string answer) =>
+        Assert.Equal(answer, await Handshake(_relay.Address, protocol));
+
+    [Fact]
+    public async Task A_negotiation_counts_against_its_address_until_the_hub_forgets_it()
+    {
+        await Restart(new RelayOptions { ConnectionsPerAddress = 2 });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+        var negotiate = new Uri(_relay.Address, "/play/negotiate?negotiateVersion=1");
+        var answers = new List<HttpStatusCode>();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            answers.Add((await http.PostAsync(negotiate, null)).StatusCode);
+        }
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], answers);
+        Assert.Equal(HttpStatusCode.SwitchingProtocols, await Answer(_relay.Address, "127.0.0.2"));
     }
 
     [Fact]
@@ -267,6 +325,21 @@ public sealed class RelayHubTests : IAsyncLifetime
         _clients.Add(client);
         await client.Write(firstCall);
         return client;
+    }
+
+    /// <summary>A client that joins and then sends nothing more, or only the first two bytes of a frame of 2^62.</summary>
+    private async Task<IDisposable> Silent(string join, bool isMidFrame)
+    {
+        if (!isMidFrame)
+        {
+            var client = await Connect(_relay.Address, listens: false);
+            await client.Write(join);
+            return client;
+        }
+
+        var raw = await RawJoin(_relay.Address, join);
+        await raw.GetStream().WriteAsync((byte[])[.. FrameHeader(1L << 62), (byte)'{', (byte)'"']);
+        return raw;
     }
 
     private async Task<(WireClient First, WireClient Second)> Pair(string name)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -11,12 +12,19 @@ namespace Pastimo.Tests.Relay;
 internal sealed class WireClient : IDisposable
 {
     private const char Separator = '\u001e';
+    private const string Ping = """{"type":6}""";
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
 
     private readonly ClientWebSocket _socket = new();
     private readonly Channel<string> _notices = Channel.CreateUnbounded<string>();
+    private readonly CancellationTokenSource _closing = new();
+    private readonly SemaphoreSlim _sending = new(1, 1);
+
+    // The hub's answers to calls that asked for one, as they came.
+    private readonly ConcurrentQueue<string> _answers = new();
     private int _pings;
 
-    /// <param name="listens">A client that does not listen answers no pings either: to the relay it is silent.</param>
+    /// <param name="listens">A client that does not listen sends no pings either: to the relay it is silent.</param>
     /// <param name="from">The loopback address that the connection leaves from; all of 127.0.0.0/8 is this machine.</param>
     public static async Task<WireClient> Connect(Uri relay, bool listens = true, string? forwardedFor = null, string? from = null)
     {
@@ -25,8 +33,66 @@ internal sealed class WireClient : IDisposable
         client._socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
         await client._socket.ConnectAsync(HubOf(relay), From(from), CancellationToken.None);
         await client.Write("""{"protocol":"json","version":1}""");
-        _ = listens ? client.Listen() : null;
+        if (listens)
+        {
+            _ = client.Listen();
+            _ = client.KeepPinging();
+        }
+
         return client;
+    }
+
+    /// <summary>The hub's answer to a handshake that asks for the protocol of that name.</summary>
+    public static async Task<string> Handshake(Uri relay, string protocol)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.Proxy = null;
+        await socket.ConnectAsync(HubOf(relay), CancellationToken.None);
+        var request = JsonSerializer.Serialize(new { protocol, version = 1 }) + Separator;
+        await socket.SendAsync(Encoding.UTF8.GetBytes(request), WebSocketMessageType.Text, true, CancellationToken.None);
+        var buffer = new byte[1024];
+        var read = await socket.ReceiveAsync(buffer, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(5));
+        return Encoding.UTF8.GetString(buffer, 0, read.Count).TrimEnd(Separator);
+    }
+
+    /// <summary>
+    /// A connection that the test writes byte by byte, with no WebSocket library to keep it honest. It has sent the handshake and
+    /// the join, each as a whole frame.
+    /// </summary>
+    public static async Task<TcpClient> RawJoin(Uri relay, string join)
+    {
+        var tcp = new TcpClient { NoDelay = true };
+        await tcp.ConnectAsync(relay.Host, relay.Port);
+        var stream = tcp.GetStream();
+        var upgrade = $"GET /play HTTP/1.1\r\nHost: {relay.Authority}\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(upgrade));
+        var answer = new List<byte>();
+        while (!answer.TakeLast(4).SequenceEqual("\r\n\r\n"u8.ToArray()))
+        {
+            answer.Add((byte)stream.ReadByte());
+        }
+
+        foreach (var message in new[] { """{"protocol":"json","version":1}""", join })
+        {
+            var payload = Encoding.UTF8.GetBytes(message + Separator);
+            await stream.WriteAsync(FrameHeader(payload.Length));
+            await stream.WriteAsync(payload);
+        }
+
+        return tcp;
+    }
+
+    /// <summary>The start of a final text frame from a client, whose mask of zeros leaves its payload as it is.</summary>
+    public static byte[] FrameHeader(long length)
+    {
+        byte[] size = length switch
+        {
+            < 126 => [(byte)(0x80 | length)],
+            <= ushort.MaxValue => [0x80 | 126, (byte)(length >> 8), (byte)length],
+            _ => [0x80 | 127, .. BitConverter.GetBytes(IPAddress.HostToNetworkOrder(length))],
+        };
+        return [0x81, .. size, 0, 0, 0, 0];
     }
 
     /// <summary>The HTTP status that answers a request to open a connection: 101 when it opens.</summary>
@@ -54,14 +120,37 @@ internal sealed class WireClient : IDisposable
     public static string JoinCall(string? name, object? properties = null, string appId = "app", string region = "eu") =>
         Call("Join", new { appId, region, name, properties = properties ?? new { } });
 
-    public Task Write(string message) =>
-        _socket.SendAsync(Encoding.UTF8.GetBytes(message + Separator), WebSocketMessageType.Text, true, CancellationToken.None);
+    public async Task Write(string message)
+    {
+        // The pings go out between the test's own messages, and a socket takes one send at a time.
+        await _sending.WaitAsync();
+        try
+        {
+            await _socket.SendAsync(Encoding.UTF8.GetBytes(message + Separator), WebSocketMessageType.Text, true, CancellationToken.None);
+        }
+        finally
+        {
+            _sending.Release();
+        }
+    }
 
     /// <summary>The next notice as its JSON, or null once the relay has closed the connection.</summary>
     public async Task<string?> Next()
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         return await _notices.Reader.WaitToReadAsync(timeout.Token) ? await _notices.Reader.ReadAsync() : null;
+    }
+
+    /// <summary>The hub's next answer to a call that asked for one, or null if none comes within 5 s.</summary>
+    public async Task<string?> NextAnswer()
+    {
+        string? answer;
+        for (var waited = 0; !_answers.TryDequeue(out answer) && waited < 5000; waited += 10)
+        {
+            await Task.Delay(10);
+        }
+
+        return answer;
     }
 
     public async Task Until(string? part)
@@ -79,7 +168,11 @@ internal sealed class WireClient : IDisposable
 
     public Task UntilClosed() => Until(null);
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _socket.Dispose();
+    }
 
     private static Uri HubOf(Uri relay) => new($"ws://{relay.Authority}/play");
 
@@ -94,6 +187,21 @@ internal sealed class WireClient : IDisposable
             return new NetworkStream(socket, ownsSocket: true);
         },
     });
+
+    private async Task KeepPinging()
+    {
+        using var pings = new PeriodicTimer(PingInterval);
+        try
+        {
+            while (await pings.WaitForNextTickAsync(_closing.Token) && _socket.State == WebSocketState.Open)
+            {
+                await Write(Ping);
+            }
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
+        }
+    }
 
     private async Task Listen()
     {
@@ -114,6 +222,10 @@ internal sealed class WireClient : IDisposable
                     else if (json.TryGetProperty("type", out var type) && type.GetInt32() == 6)
                     {
                         Interlocked.Increment(ref _pings);
+                    }
+                    else if (json.TryGetProperty("invocationId", out _))
+                    {
+                        _answers.Enqueue(message);
                     }
                 }
             }

@@ -12,6 +12,9 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
 {
     private static readonly TimeSpan ConnectTime = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(8);
+
+    // The relay drops a client that has sent nothing for 9 s, so a quiet game pings it three times in that while.
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan LeaveTime = TimeSpan.FromSeconds(1);
 
     private readonly Channel<Notice> _inbox = Channel.CreateUnbounded<Notice>();
@@ -67,6 +70,7 @@ internal sealed class SignalRLink(Uri address, JoinRequest request, Func<Task>? 
                 http.WebSocketConfiguration = socket => socket.Proxy = address.IsLoopback ? null : socket.Proxy;
             })
             .WithServerTimeout(LongestSilence)
+            .WithKeepAliveInterval(PingInterval)
             .Build();
         hub.On<Notice>(RelayApi.Notify, notice => { _inbox.Writer.TryWrite(notice); });
         hub.Closed += exception =>
