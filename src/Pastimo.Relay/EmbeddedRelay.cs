@@ -39,15 +39,16 @@ public sealed class EmbeddedRelay : IAsyncDisposable
             builder.Logging.AddProvider(log).SetMinimumLevel(LogLevel.Debug);
         }
 
+        // Nothing here needs the caller's context, and a caller that blocks on the start would otherwise wait for itself.
         var app = RelayServer.Build(builder, options ?? new RelayOptions());
         try
         {
-            await Task.Run(() => app.StartAsync());
+            await Task.Run(() => app.StartAsync()).ConfigureAwait(false);
             return new EmbeddedRelay(app);
         }
         catch
         {
-            await app.DisposeAsync();
+            await app.DisposeAsync().ConfigureAwait(false);
             throw;
         }
     }
