@@ -64,7 +64,8 @@ internal sealed class RelayBench(Uri address)
         {
             var move = new byte[MoveBytes];
             BitConverter.TryWriteBytes(move, Stopwatch.GetTimestamp());
-            await players[turn % players.Length].SendAsync(RelayApi.Send, (session * MovesPerSession) + turn, move);
+            // As the game does: a move waits for the relay's answer, which is what makes a result that it brings final.
+            await players[turn % players.Length].InvokeAsync(RelayApi.Send, (session * MovesPerSession) + turn, move);
         }
     }
 
