@@ -36,7 +36,8 @@ internal sealed class PlainCalls(IOptions<JsonHubProtocolOptions> options) : IHu
     /// <exception cref="InvalidDataException">The client sent something that no honest client sends.</exception>
     public bool TryParseMessage(ref ReadOnlySequence<byte> input, IInvocationBinder binder, [NotNullWhen(true)] out HubMessage? message)
     {
-        if (_heard.TryAdd(binder, binder))
+        // Looking up is free of locks, and adding takes one: add only for a connection's first data, not for every message.
+        if (!_heard.TryGetValue(binder, out _) && _heard.TryAdd(binder, binder))
         {
             message = PingMessage.Instance;
             return true;
