@@ -30,10 +30,12 @@ public sealed partial class GameController : IUpdatable, IResting
     public bool IsTimerEnd { get; private set; }
 
     /// <summary>This device is to move and its time has run out, though the frames that would end the round on time have not run.</summary>
-    public bool IsOwnTimeUp => _isTimerStart && !_isTimerReset && CanMove && IsOwnTurn && App.Clock.WallTime - _turnStart >= TurnSeconds;
+    public bool IsOwnTimeUp => _isTimerStart && !_isTimerReset && CanMove && IsOwnTurn && TurnTimeLeft <= 0;
 
     /// <summary>A running turn clock counts down on screen.</summary>
     public bool IsResting => !_isTimerStart || !CanMove;
+
+    private double TurnTimeLeft => TurnSeconds - (App.Clock.WallTime - _turnStart);
 
     private bool IsOwnTurn => CurrentGameMode is OnlineGameMode online && online.ActivePlayer == online.CurrentPlayer;
 
@@ -78,7 +80,7 @@ public sealed partial class GameController : IUpdatable, IResting
             StartTurn();
         }
 
-        var left = TurnSeconds - (App.Clock.WallTime - _turnStart);
+        var left = TurnTimeLeft;
         SetTimer(side, Math.Max(0, (int)left));
         if (left <= 0 && !IsInGrace())
         {
