@@ -1,16 +1,22 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Pastimo.Engine.Graphics;
 
-/// <summary>Plain text, centred in the height of the node's rectangle, that shrinks until it fits.</summary>
+/// <summary>
+/// Plain text, centred in the height of the node's rectangle. Text that wraps breaks its lines first, and a word too long for a
+/// line, such as a path, breaks after a separator or else between letters; the text shrinks only while its lines still do not fit.
+/// </summary>
 public sealed class Label(Font font, float fontSize) : Graphic
 {
     private const float LineHeight = 1.3f;
     private const float ShrinkStep = 0.95f;
+    private static readonly char[] s_separators = ['/', '\\'];
 
-    private readonly List<(SKTextBlob? Glyphs, float Width)> _lines = [];
+    private readonly List<(string Text, SKTextBlob? Glyphs, float Width)> _lines = [];
     private (string Text, Vector2 Box, float Size, float Limit)? _laidOut;
     private ((string Text, Vector2 Box, float Size) Key, float Fitted)? _ownFit;
+    private ((string Text, float Width, float Size) Key, float Height)? _fullSizeHeight;
     private Func<string>? _source;
     private string _text = "";
     private float _fittedSize;
@@ -36,8 +42,34 @@ public sealed class Label(Font font, float fontSize) : Graphic
 
     public TextAlign Align { get; set => SetVisual(ref field, value); } = TextAlign.Center;
 
-    /// <summary>Whether lines are broken between words before the text shrinks.</summary>
+    /// <summary>Whether lines are broken between words, and within words too long for a line, before the text shrinks.</summary>
     public bool Wraps { get; init; }
+
+    /// <summary>The lines that the text is drawn in.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            LayOut();
+            return [.. _lines.Select(line => line.Text)];
+        }
+    }
+
+    /// <summary>The height that the text's lines take in the box's width when the text keeps its own size.</summary>
+    public float FullSizeHeight
+    {
+        get
+        {
+            var key = (Text: _text, Node.LocalRect.Width, Size: Math.Min(FontSize, SizeLimit));
+            if (_fullSizeHeight is not { } height || height.Key != key)
+            {
+                height = (key, Height(Break(key.Width / key.Size)) * key.Size);
+                _fullSizeHeight = height;
+            }
+
+            return height.Height;
+        }
+    }
 
     /// <summary>The size that the text is drawn in.</summary>
     public float FittedSize
@@ -86,7 +118,7 @@ public sealed class Label(Font font, float fontSize) : Graphic
         var scale = size / Font.ReferenceSize;
         var baseline = Node.LocalRect.Center.Y + ((((_lines.Count - 1) * LineHeight) - font.CapHeight) * size / 2);
         var paint = painter.Fill(Color.WithAlpha(1));
-        foreach (var (glyphs, width) in _lines)
+        foreach (var (_, glyphs, width) in _lines)
         {
             if (glyphs is not null)
             {
@@ -123,7 +155,7 @@ public sealed class Label(Font font, float fontSize) : Graphic
         _laidOut = (_text, box, FontSize, SizeLimit);
         _fittedSize = Shrink(Math.Min(FontSize, SizeLimit), out var lines);
         ForgetLines();
-        _lines.AddRange(lines.Select(line => (font.Shape(line), font.Measure(line))));
+        _lines.AddRange(lines.Select(line => (line, font.Shape(line), font.Measure(line))));
     }
 
     private float Shrink(float size, out List<string> lines)
@@ -139,31 +171,81 @@ public sealed class Label(Font font, float fontSize) : Graphic
         return size;
     }
 
+    private static float Height(List<string> lines) => 1 + ((lines.Count - 1) * LineHeight);
+
     private bool Fits(List<string> lines, Vector2 box) =>
-        1 + ((lines.Count - 1) * LineHeight) <= box.Y && lines.TrueForAll(line => font.Measure(line) <= box.X);
+        Height(lines) <= box.Y && lines.TrueForAll(line => font.Measure(line) <= box.X);
 
     private List<string> Break(float width)
     {
         var lines = new List<string>();
         foreach (var paragraph in _text.Split('\n'))
         {
-            var words = Wraps ? paragraph.Split(' ') : [paragraph];
-            lines.Add(words[0]);
-            foreach (var word in words.Skip(1))
+            if (Wraps)
             {
-                var longer = $"{lines[^1]} {word}";
-                if (font.Measure(longer) <= width)
-                {
-                    lines[^1] = longer;
-                }
-                else
-                {
-                    lines.Add(word);
-                }
+                Wrap(paragraph, width, lines);
+            }
+            else
+            {
+                lines.Add(paragraph);
             }
         }
 
         return lines;
+    }
+
+    private void Wrap(string paragraph, float width, List<string> lines)
+    {
+        string? line = null;
+        foreach (var word in paragraph.Split(' '))
+        {
+            var longer = line is null ? word : $"{line} {word}";
+            if (font.Measure(longer) <= width)
+            {
+                line = longer;
+                continue;
+            }
+
+            if (line is not null)
+            {
+                lines.Add(line);
+            }
+
+            line = word;
+            for (var cut = Cut(line, width); cut < line.Length; cut = Cut(line, width))
+            {
+                lines.Add(line[..cut]);
+                line = line[cut..];
+            }
+        }
+
+        lines.Add(line ?? "");
+    }
+
+    // The length of the longest head of a word that fits a line: up to a separator where there is one, and never less than a letter.
+    private int Cut(string word, float width)
+    {
+        if (font.Measure(word) <= width)
+        {
+            return word.Length;
+        }
+
+        var starts = StringInfo.ParseCombiningCharacters(word);
+        if (starts.Length == 1)
+        {
+            return word.Length;
+        }
+
+        var (fitting, tooLong) = (1, starts.Length);
+        while (tooLong - fitting > 1)
+        {
+            var middle = (fitting + tooLong) / 2;
+            (fitting, tooLong) = font.Measure(word.AsSpan(0, starts[middle])) <= width ? (middle, tooLong) : (fitting, middle);
+        }
+
+        var head = starts[fitting];
+        var separator = word.AsSpan(0, head).LastIndexOfAny(s_separators);
+        return separator > 0 ? separator + 1 : head;
     }
 
     private void ForgetLines()

@@ -109,6 +109,33 @@ public sealed class DataFileFaultTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Fault.Unreadable, "English")]
+    [InlineData(Fault.Damaged, "Russian")]
+    [InlineData(Fault.NoSpace, "English")]
+    public void A_notice_that_names_a_long_path_grows_to_hold_it_and_keeps_the_size_of_its_text(Fault fault, string language)
+    {
+        // A data folder deep under a long user name: the file's path is about 124 characters long.
+        var name = new string('n', 124 - Path.Combine(_folder.Path, "home", "share", "Pastimo", Save).Length);
+        var folder = Directory.CreateDirectory(Path.Combine(_folder.Path, "home", name, "share", "Pastimo")).FullName;
+        var path = Path.Combine(folder, Save);
+        Make(path, fault);
+        using (HoldIf(fault == Fault.Unreadable, path))
+        {
+            using var app = new ServicesApp(options: new GameOptions { DataFolder = folder, AllowsAds = false });
+            app.Runtime.Translator.SelectByName(language);
+            app.InCatalog();
+            app.WaitForPopup<NoticePopup>();
+            app.Advance(1);
+
+            var text = app.Labels.Single(label => label.Text.Contains(path, StringComparison.Ordinal));
+            var card = app.Nodes("Card").Single(card => card.GetAllInTree<Label>().Contains(text)).WorldRect;
+            Assert.Equal(44, text.FittedSize);
+            Assert.True(card.Contains(text.Node.WorldRect.Min) && card.Contains(text.Node.WorldRect.Max), $"{text.Node.WorldRect} in {card}");
+            Assert.True(card.Contains(app.Nodes("Ok").Single().WorldRect.Min));
+        }
+    }
+
     [Fact]
     public void Every_save_that_fails_together_is_named_in_one_notice_and_the_quit_popup_says_that_progress_is_not_kept()
     {

@@ -48,7 +48,7 @@ public static class GlobalPopups
     {
         var card = new PopupCard("NoticePopup", "notice_title");
         card.Holding(
-            Kit.Paragraph(44).At(Place.Row(300)).As(out var text),
+            Kit.Paragraph(44).At(Place.Row(300)).As(out var text).Node.With(new GrowsWithText(text, 1000)),
             Kit.Button("Ok", "notice_ok", Theme.Green).As(out var ok));
         return card.Add(new NoticePopup(card.CloseButton, text, ok));
     }
