@@ -21,6 +21,7 @@ public sealed class RelayHubTests : IAsyncLifetime
         ["a second join"] = JoinCall("another"),
         ["a sender of its own choice"] = Call("Send", 0, new byte[1], 2),
         ["an unknown method"] = Call("Broadcast"),
+        ["an unknown message type"] = """{"type":99}""",
         ["no JSON"] = "{{{",
         ["a huge frame"] = Call("Publish", new byte[9000]),
         ["a flood"] = string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[1]), 60)),
@@ -76,14 +77,18 @@ public sealed class RelayHubTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(OffenceNames))]
-    public async Task An_offender_is_dropped_and_no_other_session_notices(string offence)
+    public async Task An_offender_is_dropped_at_once_and_no_other_session_notices(string offence)
     {
         var (offender, victim) = await Pair("one");
         var (sender, receiver) = await Pair("two");
 
+        var clock = Stopwatch.StartNew();
         await offender.Write(Offences[offence]);
         await offender.UntilClosed();
         await victim.Until("PlayerLeft");
+
+        // Sooner than the hub would drop it for sending nothing that it could read.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
 
         await sender.Write(Call("Send", 7, new byte[] { 9 }));
         Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
