@@ -98,6 +98,17 @@ public sealed class RelayHubTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_message_as_long_as_the_hub_takes_is_read_whole()
+    {
+        var (sender, receiver) = await Pair("room");
+        var move = Call("Send", 7, new byte[] { 9 });
+
+        // Spaces are JSON too, and one byte is left for the separator.
+        await sender.Write(move.Insert(move.Length - 1, new string(' ', (8 * 1024) - 1 - move.Length)));
+        Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
+    }
+
+    [Fact]
     public async Task A_client_earns_calls_back_each_second_and_is_dropped_only_beyond_them()
     {
         await Restart(new RelayOptions { CallBurst = 3, CallsPerSecond = 2 });
