@@ -43,17 +43,20 @@ internal sealed class PlainCalls(IOptions<JsonHubProtocolOptions> options) : IHu
             return true;
         }
 
+        var length = input.Length;
         if (!_json.TryParseMessage(ref input, binder, out message))
         {
-            return false;
+            // The JSON protocol skips a whole message of a type that it does not know and reports none, which the hub takes for a
+            // message still on its way: it would keep waiting for the rest and read nothing more from this client.
+            return input.Length == length ? false : throw Refused();
         }
 
-        return message is InvocationMessage { StreamIds: null or [] } or PingMessage or CloseMessage
-            ? true
-            : throw new InvalidDataException("The client sent a message that the relay does not take.");
+        return message is InvocationMessage { StreamIds: null or [] } or PingMessage or CloseMessage ? true : throw Refused();
     }
 
     public void WriteMessage(HubMessage message, IBufferWriter<byte> output) => _json.WriteMessage(message, output);
 
     public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message) => _json.GetMessageBytes(message);
+
+    private static InvalidDataException Refused() => new("The client sent a message that the relay does not take.");
 }

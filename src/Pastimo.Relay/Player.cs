@@ -10,7 +10,10 @@ namespace Pastimo.Relay;
 /// </summary>
 internal sealed class Player : IDisposable
 {
-    /// <summary>The notices that may wait for a client that does not read. One that lets more pile up is cut off.</summary>
+    /// <summary>
+    /// The notices that may wait here for a client that does not read, once the few KB of the hub's pipes and the socket in front
+    /// of them are full. One that lets more pile up is cut off.
+    /// </summary>
     public const int OutboxSize = 128;
 
     private readonly HubCallerContext _context;

@@ -1,9 +1,12 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
@@ -18,6 +21,24 @@ internal static class RelayServer
     /// <summary>The longest message, so that no client can make the relay hold much for it.</summary>
     private const int MaxMessageBytes = 8 * 1024;
 
+    /// <summary>
+    /// What the hub's pipe, and then the server's, may hold for a client before the next write waits. A notice takes under 1 KB, and
+    /// an honest client is sent a few a minute, so only a client that does not read ever fills them.
+    /// </summary>
+    private const int PipeBytes = 8 * 1024;
+
+    /// <summary>
+    /// What each socket may hold of what it sends. Left to itself, Linux lets the buffer of a client that does not read grow to
+    /// megabytes before any write waits; asking for a size also stops that growth. Linux doubles it for its own bookkeeping.
+    /// </summary>
+    private const int SocketSendBytes = 8 * 1024;
+
+    /// <summary>
+    /// What the hub's pipe may hold of a client's data before the server reads no more of it: one message of the longest. The hub
+    /// takes each message as soon as it is whole, so only a client that sends more than it may ever fills it.
+    /// </summary>
+    private const int IncomingBytes = MaxMessageBytes;
+
     private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(4);
 
     /// <summary>How often the hub pings a client that it has told nothing, so that the client knows that the relay is there.</summary>
@@ -28,6 +49,12 @@ internal static class RelayServer
 
     /// <summary>How long a client that is being closed has to answer the close, which a silent one never does.</summary>
     private static readonly TimeSpan CloseTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long one send may wait for room in a client's socket before the connection is closed. It waits only once the pipes and
+    /// the socket are full, which an honest client that is still there never lets happen.
+    /// </summary>
+    private static readonly TimeSpan LongestSend = TimeSpan.FromSeconds(5);
 
     public static WebApplication Build(WebApplicationBuilder builder, RelayOptions options)
     {
@@ -52,6 +79,9 @@ internal static class RelayServer
         {
             http.Transports = HttpTransportType.WebSockets;
             http.WebSockets.CloseTimeout = CloseTime;
+            http.TransportMaxBufferSize = PipeBytes;
+            http.ApplicationMaxBufferSize = IncomingBytes;
+            http.TransportSendTimeout = LongestSend;
         });
         return app;
     }
@@ -81,8 +111,21 @@ internal static class RelayServer
         builder.WebHost.ConfigureKestrel(kestrel =>
             (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (requestTime, requestTime));
 
-        // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
-        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
+        builder.WebHost.UseSockets(sockets =>
+        {
+            // Nothing that the relay runs on a connection's data ever blocks, so it can run where the data arrives.
+            sockets.UnsafePreferInlineScheduling = true;
+            sockets.MaxWriteBufferSize = PipeBytes;
+            sockets.CreateBoundListenSocket = Listen;
+        });
         builder.Services.AddRouting();
+    }
+
+    // A socket that the server accepts takes its buffer sizes from the one that listens.
+    private static Socket Listen(EndPoint endpoint)
+    {
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        socket.SendBufferSize = SocketSendBytes;
+        return socket;
     }
 }

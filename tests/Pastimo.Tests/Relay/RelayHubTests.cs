@@ -13,17 +13,19 @@ namespace Pastimo.Tests.Relay;
 
 public sealed class RelayHubTests : IAsyncLifetime
 {
-    private static readonly Dictionary<string, string> Offences = new()
+    private static readonly Dictionary<string, Offence> Offences = new()
     {
-        ["a long message"] = Call("Send", 0, new byte[501]),
-        ["a long record"] = Call("Publish", new byte[501]),
-        ["no payload"] = Call("Send", 0, null),
-        ["a second join"] = JoinCall("another"),
-        ["a sender of its own choice"] = Call("Send", 0, new byte[1], 2),
-        ["an unknown method"] = Call("Broadcast"),
-        ["no JSON"] = "{{{",
-        ["a huge frame"] = Call("Publish", new byte[9000]),
-        ["a flood"] = string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[1]), 60)),
+        ["a long message"] = Sends(Call("Send", 0, new byte[501])),
+        ["a long record"] = Sends(Call("Publish", new byte[501])),
+        ["no payload"] = Sends(Call("Send", 0, null)),
+        ["a second join"] = Sends(JoinCall("another")),
+        ["a sender of its own choice"] = Sends(Call("Send", 0, new byte[1], 2)),
+        ["an unknown method"] = Sends(Call("Broadcast")),
+        ["an unknown message type"] = Sends("""{"type":99}"""),
+        ["no JSON"] = Sends("{{{"),
+        ["a huge frame"] = Sends(Call("Publish", new byte[9000])),
+        ["a flood"] = Sends(string.Join('\u001e', Enumerable.Repeat(Call("Send", 0, new byte[1]), 60))),
+        ["not reading, though it pings"] = new((_, partner, over) => MoveAsOftenAsAllowed(partner, over), Reads: false, Seconds: 30),
     };
 
     private readonly List<WireClient> _clients = [];
@@ -76,16 +78,33 @@ public sealed class RelayHubTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(OffenceNames))]
-    public async Task An_offender_is_dropped_and_no_other_session_notices(string offence)
+    public async Task An_offender_is_dropped_in_time_and_no_other_session_notices(string name)
     {
-        var (offender, victim) = await Pair("one");
+        var offence = Offences[name];
+        var (victim, offender) = await Pair("one", secondReads: offence.Reads);
         var (sender, receiver) = await Pair("two");
 
-        await offender.Write(Offences[offence]);
-        await offender.UntilClosed();
-        await victim.Until("PlayerLeft");
+        using var over = new CancellationTokenSource();
+        var clock = Stopwatch.StartNew();
+        var committing = offence.Commit(offender, victim, over.Token);
+        var patience = TimeSpan.FromSeconds(offence.Seconds + 5);
+        await Task.WhenAll(victim.Until("PlayerLeft", patience), offence.Reads ? offender.UntilClosed() : Task.CompletedTask);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, offence.Seconds);
+        await over.CancelAsync();
+        await committing;
 
         await sender.Write(Call("Send", 7, new byte[] { 9 }));
+        Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
+    }
+
+    [Fact]
+    public async Task A_message_as_long_as_the_hub_takes_is_read_whole()
+    {
+        var (sender, receiver) = await Pair("room");
+        var move = Call("Send", 7, new byte[] { 9 });
+
+        // Spaces are JSON too, and one byte is left for the separator.
+        await sender.Write(move.Insert(move.Length - 1, new string(' ', (8 * 1024) - 1 - move.Length)));
         Assert.Equal("""{"kind":"Message","player":1,"target":7,"data":"CQ=="}""", await receiver.Next());
     }
 
@@ -118,7 +137,7 @@ public sealed class RelayHubTests : IAsyncLifetime
         await Restart(new RelayOptions { CallBurst = 1_000_000, CallsPerSecond = 1_000_000 });
         var sender = await Client(JoinCall("deaf"));
         await sender.Until("Seated");
-        using var deaf = await Connect(_relay.Address, listens: false);
+        using var deaf = await Connect(_relay.Address, reads: false, pings: false);
         await deaf.Write(JoinCall("deaf"));
         await sender.Until("PlayerJoined");
         var (other, otherPeer) = await Pair("other");
@@ -332,7 +351,7 @@ public sealed class RelayHubTests : IAsyncLifetime
     {
         if (!isMidFrame)
         {
-            var client = await Connect(_relay.Address, listens: false);
+            var client = await Connect(_relay.Address, reads: false, pings: false);
             await client.Write(join);
             return client;
         }
@@ -342,12 +361,42 @@ public sealed class RelayHubTests : IAsyncLifetime
         return raw;
     }
 
-    private async Task<(WireClient First, WireClient Second)> Pair(string name)
+    /// <summary>
+    /// Moves of the longest payload, as many as the relay allows: the rest of the burst at once, then its rate each second. Each
+    /// waits for the relay's answer, as the game's moves do, and none may wait long.
+    /// </summary>
+    private static async Task MoveAsOftenAsAllowed(WireClient mover, CancellationToken over)
+    {
+        var allowed = new RelayOptions();
+        using var seconds = new PeriodicTimer(TimeSpan.FromSeconds(1));
+
+        // The join took the first call of the burst.
+        var (move, batch) = (0, allowed.CallBurst - 1);
+        do
+        {
+            for (var end = move + batch; move < end; move++)
+            {
+                var asked = Stopwatch.StartNew();
+                await mover.Write(Invocation($"{move}", "Send", 0, new byte[RelayLimits.MaxPayloadBytes]));
+                Assert.NotNull(await mover.NextAnswer());
+                Assert.InRange(asked.Elapsed.TotalSeconds, 0, 1);
+            }
+
+            batch = allowed.CallsPerSecond;
+        }
+        while (await seconds.WaitForNextTickAsync(CancellationToken.None) && !over.IsCancellationRequested);
+    }
+
+    private static Offence Sends(string message) => new((offender, _, _) => offender.Write(message));
+
+    private async Task<(WireClient First, WireClient Second)> Pair(string name, bool secondReads = true)
     {
         var first = await Client(JoinCall(name));
         await first.Until("Seated");
-        var second = await Client(JoinCall(name));
-        await Task.WhenAll(first.Until("PlayerJoined"), second.Until("PlayerJoined"));
+        var second = await Connect(_relay.Address, reads: secondReads);
+        _clients.Add(second);
+        await second.Write(JoinCall(name));
+        await Task.WhenAll(first.Until("PlayerJoined"), secondReads ? second.Until("PlayerJoined") : Task.CompletedTask);
         return (first, second);
     }
 
@@ -356,6 +405,13 @@ public sealed class RelayHubTests : IAsyncLifetime
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         return await http.GetStringAsync(new Uri(_relay.Address, "/healthz"));
     }
+
+    /// <summary>
+    /// What a hostile client does once it is seated beside its partner, who may be made to act too, and how many seconds the relay
+    /// may take to be rid of it. Unless the offence is about time, that is sooner than the hub drops a client that sends it
+    /// nothing that it can read.
+    /// </summary>
+    private sealed record Offence(Func<WireClient, WireClient, CancellationToken, Task> Commit, bool Reads = true, double Seconds = 5);
 
     private sealed class RecordedLog : ILoggerProvider, ILogger
     {

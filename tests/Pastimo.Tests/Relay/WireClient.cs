@@ -13,6 +13,7 @@ internal sealed class WireClient : IDisposable
 {
     private const char Separator = '\u001e';
     private const string Ping = """{"type":6}""";
+    private const int DeafReceiveBytes = 4096;
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(3);
 
     private readonly ClientWebSocket _socket = new();
@@ -24,18 +25,27 @@ internal sealed class WireClient : IDisposable
     private readonly ConcurrentQueue<string> _answers = new();
     private int _pings;
 
-    /// <param name="listens">A client that does not listen sends no pings either: to the relay it is silent.</param>
+    /// <param name="reads">
+    /// A client that does not read takes in only a few KB in its own socket, so that what waits for it waits in the relay.
+    /// </param>
+    /// <param name="pings">A client that neither reads nor pings is silent to the relay.</param>
     /// <param name="from">The loopback address that the connection leaves from; all of 127.0.0.0/8 is this machine.</param>
-    public static async Task<WireClient> Connect(Uri relay, bool listens = true, string? forwardedFor = null, string? from = null)
+    public static async Task<WireClient> Connect(
+        Uri relay, bool reads = true, bool pings = true, string? forwardedFor = null, string? from = null)
     {
         var client = new WireClient();
         client._socket.Options.Proxy = null;
         client._socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
-        await client._socket.ConnectAsync(HubOf(relay), From(from), CancellationToken.None);
+        var invoker = from is null && reads ? null : Invoker(from, receiveBytes: reads ? null : DeafReceiveBytes);
+        await client._socket.ConnectAsync(HubOf(relay), invoker, CancellationToken.None);
         await client.Write("""{"protocol":"json","version":1}""");
-        if (listens)
+        if (reads)
         {
             _ = client.Listen();
+        }
+
+        if (pings)
+        {
             _ = client.KeepPinging();
         }
 
@@ -102,7 +112,7 @@ internal sealed class WireClient : IDisposable
         socket.Options.CollectHttpResponseDetails = true;
         try
         {
-            await socket.ConnectAsync(new Uri($"ws://{relay.Authority}{path}"), From(from), CancellationToken.None);
+            await socket.ConnectAsync(new Uri($"ws://{relay.Authority}{path}"), Invoker(from), CancellationToken.None);
         }
         catch (WebSocketException)
         {
@@ -116,6 +126,10 @@ internal sealed class WireClient : IDisposable
 
     public static string Call(string method, params object?[] arguments) =>
         JsonSerializer.Serialize(new { type = 1, target = method, arguments });
+
+    /// <summary>A call that the hub answers once it has taken it.</summary>
+    public static string Invocation(string invocationId, string method, params object?[] arguments) =>
+        JsonSerializer.Serialize(new { type = 1, invocationId, target = method, arguments });
 
     public static string JoinCall(string? name, object? properties = null, string appId = "app", string region = "eu") =>
         Call("Join", new { appId, region, name, properties = properties ?? new { } });
@@ -135,9 +149,10 @@ internal sealed class WireClient : IDisposable
     }
 
     /// <summary>The next notice as its JSON, or null once the relay has closed the connection.</summary>
-    public async Task<string?> Next()
+    /// <param name="patience">How long to wait for it: 15 s unless said.</param>
+    public async Task<string?> Next(TimeSpan? patience = null)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        using var timeout = new CancellationTokenSource(patience ?? TimeSpan.FromSeconds(15));
         return await _notices.Reader.WaitToReadAsync(timeout.Token) ? await _notices.Reader.ReadAsync() : null;
     }
 
@@ -153,9 +168,10 @@ internal sealed class WireClient : IDisposable
         return answer;
     }
 
-    public async Task Until(string? part)
+    /// <param name="patience">How long to wait for each notice on the way.</param>
+    public async Task Until(string? part, TimeSpan? patience = null)
     {
-        while (await Next() is { } notice)
+        while (await Next(patience) is { } notice)
         {
             if (part is not null && notice.Contains(part, StringComparison.Ordinal))
             {
@@ -176,13 +192,22 @@ internal sealed class WireClient : IDisposable
 
     private static Uri HubOf(Uri relay) => new($"ws://{relay.Authority}/play");
 
-    private static HttpMessageInvoker? From(string? address) => address is null ? null : new HttpMessageInvoker(new SocketsHttpHandler
+    private static HttpMessageInvoker Invoker(string? from, int? receiveBytes = null) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         ConnectCallback = async (context, cancellation) =>
         {
             var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            if (receiveBytes is { } bytes)
+            {
+                socket.ReceiveBufferSize = bytes;
+            }
+
+            if (from is not null)
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+            }
+
             await socket.ConnectAsync(context.DnsEndPoint, cancellation);
             return new NetworkStream(socket, ownsSocket: true);
         },
